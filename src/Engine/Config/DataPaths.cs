@@ -1,0 +1,47 @@
+namespace Engine.Config;
+
+/// <summary>
+/// Where the program keeps its files. The protected store's key lives in a sibling folder of the
+/// data folder ("&lt;data&gt;-keys"), so a copy of the data folder alone does not carry the key.
+/// </summary>
+public sealed class DataPaths
+{
+    public const string PreferencesFileName = "preferences.db";
+    public const string LogFileName = "nuvex.log";
+    public const string ProtectedDataFileName = "protected.dat";
+    public const string ProtectedKeyFileName = "protected.key";
+    public const string UserSettingsFileName = "settings.json";
+    public const string DownloadsFolderName = "downloads";
+
+    public DataPaths(string dataFolder)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
+        DataFolder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder));
+        var parent = Path.GetDirectoryName(DataFolder) ?? DataFolder;
+        var name = Path.GetFileName(DataFolder);
+        ProtectedKeyFolder = Path.Combine(parent, string.IsNullOrEmpty(name) ? "keys" : name + "-keys");
+    }
+
+    public static DataPaths From(AppSettings settings) => new(settings.DataFolder);
+
+    public string DataFolder { get; }
+    public string PreferencesFile => Path.Combine(DataFolder, PreferencesFileName);
+    public string LogFile => Path.Combine(DataFolder, LogFileName);
+    public string UserSettingsFile => Path.Combine(DataFolder, UserSettingsFileName);
+    public string ProtectedDataFile => Path.Combine(DataFolder, ProtectedDataFileName);
+    public string ProtectedKeyFolder { get; }
+    public string ProtectedKeyFile => Path.Combine(ProtectedKeyFolder, ProtectedKeyFileName);
+    /// <summary>Root of downloaded audio tracks and videos.</summary>
+    public string DownloadsRoot => Path.Combine(DataFolder, DownloadsFolderName);
+
+    /// <summary>Creates the data, downloads and key folders; the key folder is owner-only.</summary>
+    public void EnsureCreated()
+    {
+        Directory.CreateDirectory(DataFolder);
+        Directory.CreateDirectory(DownloadsRoot);
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(ProtectedKeyFolder);
+        else
+            Directory.CreateDirectory(ProtectedKeyFolder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+}

@@ -1,0 +1,83 @@
+namespace Engine;
+
+/// <summary>
+/// Behaviour attached to a scene object. The layer calls the virtual callbacks: creation (once,
+/// when the object is first active), enable and disable, start (once, on the frame after it was
+/// enabled for the first time), update, late update, fixed step and destroy.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    public SceneObject Owner { get; internal set; } = null!;
+    public Game Game => Owner.Game;
+    public string Name => Owner.Name;
+    public bool IsAlive => !Destroyed && Owner is { IsAlive: true };
+
+    internal bool Created { get; set; }
+    internal bool Started { get; set; }
+    internal bool Destroyed { get; set; }
+    /// <summary>True between its enable and disable callbacks.</summary>
+    internal bool EnabledCalled { get; set; }
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            Owner?.Game.OnComponentEnabledChanged(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => _enabled && IsAlive && Owner.ActiveInHierarchy;
+
+    protected virtual void OnCreate() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnStart() { }
+    protected virtual void OnUpdate() { }
+    protected virtual void OnLateUpdate() { }
+    protected virtual void OnFixedUpdate() { }
+    protected virtual void OnDestroy() { }
+
+    internal void RunCallback(Callback which)
+    {
+        switch (which)
+        {
+            case Callback.Create: OnCreate(); break;
+            case Callback.Enable: OnEnable(); break;
+            case Callback.Disable: OnDisable(); break;
+            case Callback.Start: OnStart(); break;
+            case Callback.Update: OnUpdate(); break;
+            case Callback.LateUpdate: OnLateUpdate(); break;
+            case Callback.FixedUpdate: OnFixedUpdate(); break;
+            case Callback.Destroy: OnDestroy(); break;
+        }
+    }
+
+    // ---- Routines ----
+
+    /// <summary>
+    /// Starts a timed routine owned by this component. Its first step runs inside this call; it
+    /// stops when the component's object is deactivated or destroyed.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator<Wait> steps) => Game.Routines.Start(this, steps);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => Game.Routines.StopAll(this);
+
+    // ---- Conveniences for the app's code ----
+
+    public Clock Clock => Game.Clock;
+    public Diagnostics.Log Log => Game.Log;
+
+    /// <summary>The first active object with this exact name in any loaded scene.</summary>
+    public SceneObject? Find(string name) => Game.Find(name);
+
+    public void Destroy(SceneObject? obj, float delaySeconds = 0) => Game.Destroy(obj, delaySeconds);
+}
+
+internal enum Callback { Create, Enable, Disable, Start, Update, LateUpdate, FixedUpdate, Destroy }

@@ -1,0 +1,182 @@
+using System.Numerics;
+using Engine.Input;
+using Engine.UI;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Plays a game like a person would: taps, drags, typing and keys at screen points or on named
+/// objects, then waits and checks. Tests and scripted runs both use it; a failing step throws a
+/// <see cref="DriverException"/> that says what was found instead.
+/// </summary>
+public sealed class GameDriver
+{
+    private readonly Action<int> _step;
+
+    public GameDriver(Game game, Action<int> step)
+    {
+        Game = game;
+        _step = step;
+    }
+
+    public GameDriver(HeadlessHost host) : this(host.Game, host.Step) { }
+
+    public Game Game { get; }
+    public float FrameSeconds { get; set; } = 1f / 60f;
+
+    public void Step(int frames = 1) => _step(frames);
+
+    public void Wait(float seconds) => Step(Math.Max(1, (int)MathF.Ceiling(seconds / FrameSeconds - 1e-4f)));
+
+    // ---- Finding ----
+
+    public SceneObject Object(string name) =>
+        Game.Find(name) ?? throw new DriverException($"no active object named '{name}'{Describe(name)}");
+
+    private string Describe(string name)
+    {
+        var inactive = Game.FindIncludingInactive(name);
+        if (inactive != null) return $" (one exists in scene '{inactive.Scene.Name}' but is inactive)";
+        return $" (loaded scenes: {string.Join(", ", Game.Scenes.Loaded.Select(s => s.Name))})";
+    }
+
+    /// <summary>Where an object is on the screen: an interface rectangle's centre or a world object's position.</summary>
+    public Vector2 ScreenPointOf(SceneObject o)
+    {
+        if (o.Rect != null) return o.WorldRect.Center;
+        var cam = Camera.Main(Game) ?? throw new DriverException($"'{o.Name}' is a world object and no camera is active");
+        var p = o.Position;
+        var sr = o.Get<SpriteRenderer>();
+        if (sr != null) p = new Vector3(sr.Bounds.Center, p.Z);
+        return cam.WorldToScreen(new Vector2(p.X, p.Y));
+    }
+
+    // ---- Pointer ----
+
+    public SceneObject? TapAt(float x, float y)
+    {
+        var p = new Vector2(x, y);
+        Game.Input.SetPointer(p, false);
+        Step();
+        Game.Input.SetPointer(p, true);
+        Step();
+        var pressed = Game.Events.LastPressed;
+        Game.Input.SetPointer(p, false);
+        Step();
+        return pressed;
+    }
+
+    /// <summary>Taps the centre of a named active object (what lies on top there gets the tap).</summary>
+    public SceneObject? Tap(string name)
+    {
+        var p = ScreenPointOf(Object(name));
+        return TapAt(p.X, p.Y);
+    }
+
+    public void DragPoints(Vector2 from, Vector2 to, int steps = 12)
+    {
+        Game.Input.SetPointer(from, false);
+        Step();
+        Game.Input.SetPointer(from, true);
+        Step();
+        for (int i = 1; i <= steps; i++)
+        {
+            Game.Input.SetPointer(Vector2.Lerp(from, to, i / (float)steps), true);
+            Step();
+        }
+        Game.Input.SetPointer(to, false);
+        Step();
+    }
+
+    public void Drag(string fromName, string toName, int steps = 12) =>
+        DragPoints(ScreenPointOf(Object(fromName)), ScreenPointOf(Object(toName)), steps);
+
+    // ---- Keyboard ----
+
+    public void Type(string fieldName, string text)
+    {
+        var o = Object(fieldName);
+        var field = o.Get<InputField>() ?? throw new DriverException($"'{fieldName}' is not an input field");
+        Tap(fieldName);
+        if (!field.IsFocused) field.ActivateInputField();
+        Game.Input.TypeText(text);
+        Step();
+    }
+
+    public void Key(Key key)
+    {
+        Game.Input.PressKey(key);
+        Step();
+        Game.Input.ReleaseKey(key);
+        Step();
+    }
+
+    public void Key(string name)
+    {
+        if (!Enum.TryParse<Key>(name, ignoreCase: true, out var k)) throw new DriverException($"unknown key '{name}'");
+        Key(k);
+    }
+
+    // ---- Waiting and checking ----
+
+    public void WaitUntil(Func<bool> condition, float seconds, string? what = null)
+    {
+        int frames = (int)MathF.Ceiling(seconds / FrameSeconds);
+        for (int i = 0; i <= frames; i++)
+        {
+            bool ok;
+            try { ok = condition(); } catch { ok = false; }
+            if (ok) return;
+            Step();
+        }
+        throw new DriverException($"timed out after {seconds} s waiting for {what ?? "a condition"}");
+    }
+
+    public void WaitUntilActive(string name, float seconds = 10) =>
+        WaitUntil(() => Game.Find(name) != null, seconds, $"'{name}' to be active{Describe(name)}");
+
+    public bool IsActive(string name) => Game.Find(name) != null;
+
+    public bool IsOnlyScene(string name) => Game.Scenes.Count == 1 && Game.Scenes.GetAt(0)!.Name == name;
+
+    /// <summary>The text an object shows: a label, an input field, a dropdown's caption or a button's label.</summary>
+    public string TextOf(string name)
+    {
+        var o = Object(name);
+        if (o.Get<InputField>() is { } f) return f.Text;
+        if (o.Get<Label>() is { } l) return l.Text;
+        if (o.Get<Dropdown>() is { } d) return d.CaptionText?.Text ?? "";
+        var inner = o.GetInChildren<Label>();
+        return inner?.Text ?? throw new DriverException($"'{name}' shows no text");
+    }
+
+    public void ExpectScene(string name)
+    {
+        if (!Game.Scenes.IsLoaded(name))
+            throw new DriverException($"scene '{name}' is not loaded (loaded: {string.Join(", ", Game.Scenes.Loaded.Select(s => s.Name))})");
+    }
+
+    public void ExpectActive(string name) => Object(name);
+
+    public void ExpectText(string name, string text)
+    {
+        var actual = TextOf(name);
+        if (actual != text) throw new DriverException($"'{name}' shows \"{actual}\", not \"{text}\"");
+    }
+
+    public void ExpectPref(string key, string value)
+    {
+        var p = Game.Prefs;
+        string actual = p.HasKey(key)
+            ? (p.GetString(key, "\u0000") is var s && s != "\u0000" ? s
+               : p.GetInt(key, int.MinValue) is var i && i != int.MinValue ? i.ToString(System.Globalization.CultureInfo.InvariantCulture)
+               : p.GetFloat(key).ToString(System.Globalization.CultureInfo.InvariantCulture))
+            : "<unset>";
+        if (actual != value) throw new DriverException($"preference '{key}' is \"{actual}\", not \"{value}\"");
+    }
+
+    public void ExpectLog(string text)
+    {
+        if (!Game.Log.Contains(text)) throw new DriverException($"no log line holds \"{text}\"");
+    }
+}

@@ -1,0 +1,175 @@
+using System.Net.Sockets;
+using Engine.Diagnostics;
+
+namespace Engine.Net;
+
+/// <summary>
+/// The layer's HTTP client over <see cref="HttpClient"/>. Each call returns a
+/// <see cref="WebExchange"/> at once and runs the exchange on the thread pool; the main thread
+/// only polls <see cref="WebExchange.IsDone"/>. Nothing here throws to the caller: a bad address,
+/// a refused connection or a time-out completes the exchange as a transport failure, and an HTTP
+/// error status completes it with the response.
+/// </summary>
+/// <remarks>
+/// The time-out is a silence limit: it runs from the start until the response headers arrive and
+/// again from each block of body received, so a request that never answers fails after it, while a
+/// long video download that keeps receiving data is not cut off.
+/// Addresses are never logged nor put into error texts: login requests carry the password in
+/// the query.
+/// </remarks>
+public sealed class HttpService : IHttp, IDisposable
+{
+    public const string TimeoutMessage = "Request timeout";
+    public const string MalformedUrlMessage = "Malformed URL";
+    public const string AbortedMessage = "Request aborted";
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(30);
+
+    private const int BufferSize = 81920;
+    private const int MaxInitialBuffer = 16 * 1024 * 1024;
+
+    private readonly HttpClient _client;
+    private readonly Log _log;
+    private readonly CancellationTokenSource _shutdown = new();
+    private int _disposed;
+
+    /// <param name="log">Where unexpected failures are logged.</param>
+    /// <param name="timeout">Silence limit of one exchange; 30 s when null. Must be positive.</param>
+    /// <param name="handler">Message handler to use instead of the network (tests, the stand-in service).</param>
+    public HttpService(Log log, TimeSpan? timeout = null, HttpMessageHandler? handler = null)
+    {
+        _log = log ?? throw new ArgumentNullException(nameof(log));
+        Timeout = timeout ?? DefaultTimeout;
+        if (Timeout <= TimeSpan.Zero) throw new ArgumentOutOfRangeException(nameof(timeout), "The time-out must be positive.");
+        _client = handler is null ? new HttpClient() : new HttpClient(handler, disposeHandler: false);
+        // Our own per-exchange silence limit replaces HttpClient's whole-request limit.
+        _client.Timeout = System.Threading.Timeout.InfiniteTimeSpan;
+    }
+
+    public TimeSpan Timeout { get; }
+
+    public event Action<WebExchange>? RequestSent;
+
+    public WebExchange Get(string url) =>
+        Start("GET", url, target => new HttpRequestMessage(HttpMethod.Get, target), trackProgress: false);
+
+    public WebExchange PostForm(string url, IReadOnlyList<KeyValuePair<string, string>> fields)
+    {
+        // Copy now: the caller may reuse its list while the exchange is still running.
+        var copy = (fields ?? Array.Empty<KeyValuePair<string, string>>()).ToArray();
+        return Start("POST", url, target => new HttpRequestMessage(HttpMethod.Post, target) { Content = new FormUrlEncodedContent(copy) }, trackProgress: false);
+    }
+
+    public WebExchange Download(string url) =>
+        Start("GET", url, target => new HttpRequestMessage(HttpMethod.Get, target), trackProgress: true);
+
+    public void Dispose()
+    {
+        if (Interlocked.Exchange(ref _disposed, 1) != 0) return;
+        // The source is left undisposed: exchanges still running read its token as they end.
+        _shutdown.Cancel();
+        _client.Dispose();
+    }
+
+    private WebExchange Start(string method, string url, Func<Uri, HttpRequestMessage> makeRequest, bool trackProgress)
+    {
+        var exchange = new WebExchange(method, url ?? "");
+        if (!TryParseAddress(url, out var target))
+        {
+            exchange.CompleteWithTransportError(MalformedUrlMessage);
+            return exchange;
+        }
+        if (Volatile.Read(ref _disposed) != 0)
+        {
+            exchange.CompleteWithTransportError(AbortedMessage);
+            return exchange;
+        }
+
+        RequestSent?.Invoke(exchange);
+        var token = _shutdown.Token;
+        _ = Task.Run(() => RunAsync(exchange, target, makeRequest, trackProgress, token));
+        return exchange;
+    }
+
+    private static bool TryParseAddress(string? url, out Uri target)
+    {
+        if (!string.IsNullOrWhiteSpace(url)
+            && Uri.TryCreate(url, UriKind.Absolute, out var parsed)
+            && (parsed.Scheme == Uri.UriSchemeHttp || parsed.Scheme == Uri.UriSchemeHttps)
+            && !string.IsNullOrEmpty(parsed.Host))
+        {
+            target = parsed;
+            return true;
+        }
+        target = null!;
+        return false;
+    }
+
+    private async Task RunAsync(WebExchange exchange, Uri target, Func<Uri, HttpRequestMessage> makeRequest, bool trackProgress, CancellationToken shutdown)
+    {
+        using var silence = CancellationTokenSource.CreateLinkedTokenSource(shutdown);
+        try
+        {
+            silence.CancelAfter(Timeout);
+            using var request = makeRequest(target);
+            using var response = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, silence.Token).ConfigureAwait(false);
+            var length = response.Content.Headers.ContentLength;
+            await using var body = await response.Content.ReadAsStreamAsync(silence.Token).ConfigureAwait(false);
+            // The announced length only sizes the first buffer, capped: a server may announce anything.
+            using var buffer = new MemoryStream(length is > 0 ? (int)Math.Min(length.Value, MaxInitialBuffer) : 0);
+            var chunk = new byte[BufferSize];
+            long received = 0;
+            while (true)
+            {
+                silence.CancelAfter(Timeout);
+                var n = await body.ReadAsync(chunk, silence.Token).ConfigureAwait(false);
+                if (n == 0) break;
+                buffer.Write(chunk, 0, n);
+                received += n;
+                if (trackProgress && length > 0) exchange.ReportProgress((float)((double)received / length.Value));
+            }
+            if (trackProgress) exchange.ReportProgress(1f);
+            exchange.CompleteWithResponse((int)response.StatusCode, response.ReasonPhrase ?? "", buffer.ToArray());
+        }
+        catch (OperationCanceledException) when (shutdown.IsCancellationRequested)
+        {
+            exchange.CompleteWithTransportError(AbortedMessage);
+        }
+        catch (OperationCanceledException) when (silence.IsCancellationRequested)
+        {
+            exchange.CompleteWithTransportError(TimeoutMessage);
+        }
+        catch (HttpRequestException e)
+        {
+            exchange.CompleteWithTransportError(Describe(e));
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or InvalidOperationException or OperationCanceledException)
+        {
+            exchange.CompleteWithTransportError(Describe(e));
+        }
+        catch (Exception e)
+        {
+            // Whatever went wrong, the routine polling this exchange must not wait forever.
+            _log.Error($"HTTP {exchange.Method}: unexpected {e.GetType().Name}: {e.Message}");
+            exchange.CompleteWithTransportError(Describe(e));
+        }
+    }
+
+    /// <summary>The most telling message of a transport failure, without the address.</summary>
+    private static string Describe(Exception e)
+    {
+        for (Exception? inner = e; inner is not null; inner = inner.InnerException)
+        {
+            if (inner is SocketException socket)
+            {
+                return socket.SocketErrorCode switch
+                {
+                    SocketError.ConnectionRefused => "Cannot connect to destination host (connection refused)",
+                    SocketError.HostNotFound or SocketError.NoData or SocketError.TryAgain => "Cannot resolve destination host",
+                    SocketError.TimedOut => TimeoutMessage,
+                    _ => $"Cannot connect to destination host ({socket.SocketErrorCode})",
+                };
+            }
+        }
+        return string.IsNullOrEmpty(e.Message) ? e.GetType().Name : e.Message;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Engine.UI;
+
+/// <summary>Clips its children, for drawing and for taps, to its own rectangle.</summary>
+public sealed class Mask : Component
+{
+    public bool ShowMaskGraphic { get; set; } = true;
+}

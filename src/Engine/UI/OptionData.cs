@@ -1,0 +1,3 @@
+namespace Engine.UI;
+
+public sealed record OptionData(string Text, Sprite? Image = null);

@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// An orthographic camera: it shows a world area of twice its size in height, centred on its
+/// object, over the whole screen (or its viewport rectangle, in 0..1 of the screen).
+/// </summary>
+public sealed class Camera : Component
+{
+    public float OrthographicSize { get; set; } = 5f;
+    public Color BackgroundColor { get; set; } = new(0.55f, 0.78f, 0.95f);
+    public bool ClearBackground { get; set; } = true;
+    /// <summary>Cameras draw in ascending depth.</summary>
+    public float Depth { get; set; }
+    public RectF Viewport { get; set; } = new(0, 0, 1, 1);
+
+    /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
+    public static Camera? Main(Game game) =>
+        game.FindComponents<Camera>().Where(c => c.IsActiveAndEnabled).OrderBy(c => c.Owner.Tag == "MainCamera" ? 0 : 1).ThenBy(c => c.Depth).FirstOrDefault();
+
+    private RectF PixelRect => new(Viewport.X * Game.Device.ScreenWidth, Viewport.Y * Game.Device.ScreenHeight,
+        Viewport.Width * Game.Device.ScreenWidth, Viewport.Height * Game.Device.ScreenHeight);
+
+    /// <summary>World units per screen pixel.</summary>
+    public float UnitsPerPixel => PixelRect.Height <= 0 ? 0 : 2 * OrthographicSize / PixelRect.Height;
+
+    public Vector2 ScreenToWorld(Vector2 screen)
+    {
+        var r = PixelRect;
+        var c = Owner.Position;
+        float u = UnitsPerPixel;
+        return new Vector2(c.X + (screen.X - r.Center.X) * u, c.Y + (screen.Y - r.Center.Y) * u);
+    }
+
+    public Vector2 WorldToScreen(Vector2 world)
+    {
+        var r = PixelRect;
+        var c = Owner.Position;
+        float u = UnitsPerPixel;
+        if (u <= 0) return r.Center;
+        return new Vector2(r.Center.X + (world.X - c.X) / u, r.Center.Y + (world.Y - c.Y) / u);
+    }
+
+    /// <summary>Viewport point (0..1 of this camera's rectangle) to world.</summary>
+    public Vector2 ViewportToWorld(Vector2 viewport)
+    {
+        var r = PixelRect;
+        return ScreenToWorld(new Vector2(r.X + viewport.X * r.Width, r.Y + viewport.Y * r.Height));
+    }
+
+    public Vector2 WorldToViewport(Vector2 world)
+    {
+        var r = PixelRect;
+        var s = WorldToScreen(world);
+        return new Vector2(r.Width <= 0 ? 0 : (s.X - r.X) / r.Width, r.Height <= 0 ? 0 : (s.Y - r.Y) / r.Height);
+    }
+
+    /// <summary>The world rectangle this camera shows.</summary>
+    public RectF WorldView
+    {
+        get
+        {
+            var a = ViewportToWorld(Vector2.Zero);
+            var b = ViewportToWorld(Vector2.One);
+            return RectF.FromMinMax(a, b);
+        }
+    }
+}

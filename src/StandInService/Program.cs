@@ -1,0 +1,1 @@
+Console.WriteLine("stand-in service: not built yet");

@@ -1,0 +1,36 @@
+using Engine.Config;
+using Engine.Tests.Storage;
+using Xunit;
+
+namespace Engine.Tests.Config;
+
+public sealed class DataPathsTests
+{
+    [Theory]
+    [InlineData("Nuvex")]
+    [InlineData("Nuvex/")]
+    public void The_key_folder_is_a_sibling_of_the_data_folder_never_inside_it(string name)
+    {
+        using var temp = new TempFolder();
+        var paths = new DataPaths(Path.Combine(temp.Path, name));
+
+        Assert.Equal(Path.Combine(temp.Path, "Nuvex"), paths.DataFolder);
+        Assert.Equal(Path.Combine(temp.Path, "Nuvex-keys"), paths.ProtectedKeyFolder);
+        Assert.False(paths.ProtectedKeyFile.StartsWith(paths.DataFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal));
+        Assert.Equal(paths.DataFolder, Path.GetDirectoryName(paths.PreferencesFile));
+        Assert.Equal(paths.DataFolder, Path.GetDirectoryName(paths.ProtectedDataFile));
+    }
+
+    [Fact]
+    public void Creating_the_folders_makes_the_key_folder_owner_only()
+    {
+        using var temp = new TempFolder();
+        var paths = new DataPaths(temp.File("Nuvex"));
+
+        paths.EnsureCreated();
+
+        Assert.True(Directory.Exists(paths.DownloadsRoot));
+        if (OperatingSystem.IsWindows()) return;
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(paths.ProtectedKeyFolder));
+    }
+}
