@@ -1,9 +1,9 @@
 namespace Engine.Tweening;
 
 /// <summary>
-/// Handle of one running animation, made by a <see cref="TweenManager"/>. Settings are fluent and
-/// may be changed until the tween starts (the delay only until then); a finished or killed tween
-/// ignores them.
+/// Handle of one running animation, made by a <see cref="TweenManager"/>. Settings are fluent; the
+/// delay and the start value count only until the tween starts, easing, loops and time source at
+/// any moment. Unless set, a tween is linear, plays once and runs on scaled time.
 /// </summary>
 public sealed class Tween
 {
@@ -240,7 +240,7 @@ public sealed class Tween
         if (!Notify() || _onComplete is null) return;
         try
         {
-            _onComplete(); _onComplete();
+            _onComplete();
         }
         catch (Exception e)
         {
