@@ -1,1 +1,66 @@
-Console.WriteLine("stand-in service: not built yet");
+using System.Runtime.InteropServices;
+using Microsoft.Extensions.Configuration;
+using StandInService;
+
+// Stand-alone stand-in: dotnet run --project src/StandInService -- --Port=5000 [--DataFolder=...] [--WebRoot=...]
+var settings = new ConfigurationBuilder()
+    .AddEnvironmentVariables("STANDIN_")
+    .AddCommandLine(args)
+    .Build();
+
+var options = new StandInOptions
+{
+    DataFolder = settings["DataFolder"]
+        ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "NuvexStandIn"),
+    WebRoot = settings["WebRoot"],
+};
+var portText = settings["Port"] ?? "0";
+if (!int.TryParse(portText, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var port) || port > 65535)
+{
+    Console.Error.WriteLine($"stand-in: \"{portText}\" is not a port number (0 picks a free one)");
+    return 2;
+}
+options.Port = port;
+
+StandInServer server;
+try
+{
+    server = StandInServer.Start(options);
+}
+catch (Exception failure) when (failure is IOException or ArgumentException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+{
+    Console.Error.WriteLine($"stand-in: cannot start: {failure.Message}");
+    return 1;
+}
+
+await using (server)
+{
+    server.RequestLogged += entry => Console.WriteLine(
+        $"{entry.Time:HH:mm:ss} {entry.StatusCode} {entry.Method} {entry.Command ?? entry.Path} " +
+        string.Join('&', entry.Values.Select(pair => $"{pair.Key}={pair.Value}")));
+
+    Console.WriteLine($"stand-in service at {server.ServiceBase}");
+    Console.WriteLine($"  commands:     {server.ServiceBase}{StandInServer.CommandPath}?comando=...");
+    Console.WriteLine($"  reachability: {server.ReachabilityAddress}");
+    Console.WriteLine($"  data folder:  {Path.GetFullPath(options.DataFolder)}");
+    Console.WriteLine("  demo logins:");
+    foreach (var account in DemoAccounts.All)
+    {
+        Console.WriteLine($"    {account.UserName} / {account.Password}  (type {account.Type}, id {account.Id})");
+    }
+    Console.WriteLine("Press Ctrl+C to stop.");
+
+    var stopped = new TaskCompletionSource();
+    Console.CancelKeyPress += (_, e) =>
+    {
+        e.Cancel = true;
+        stopped.TrySetResult();
+    };
+    using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
+    {
+        signal.Cancel = true;
+        stopped.TrySetResult();
+    });
+    await stopped.Task;
+}
+return 0;

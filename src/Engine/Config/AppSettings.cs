@@ -79,6 +79,16 @@ public sealed class AppSettings
         return new AppSettings(Layer(fileLayer, userLayer, commandLine, pinned), log);
     }
 
+    /// <summary>
+    /// These settings with some keys replaced (the host points the service base at the embedded
+    /// stand-in when none is configured).
+    /// </summary>
+    public AppSettings WithOverrides(IEnumerable<KeyValuePair<string, string?>> overrides) =>
+        new(new ConfigurationBuilder()
+            .AddConfiguration(Configuration)
+            .AddInMemoryCollection(overrides)
+            .Build(), _log);
+
     /// <summary>All sources merged, for settings this class has no property for.</summary>
     public IConfiguration Configuration { get; }
 

@@ -1,0 +1,33 @@
+namespace StandInService;
+
+/// <summary>
+/// One request as the stand-in saw it. <see cref="Values"/> holds the query keys in the order
+/// they were sent (without "comando"), decoded, with passwords and PINs masked.
+/// </summary>
+public sealed record LoggedRequest(
+    DateTimeOffset Time,
+    string Method,
+    string Path,
+    string? Command,
+    IReadOnlyList<KeyValuePair<string, string>> Values,
+    int StatusCode)
+{
+    /// <summary>What stands in place of a masked value.</summary>
+    public const string Masked = "***";
+
+    /// <summary>The first value sent under <paramref name="key"/> (keys compare ignoring case), or null.</summary>
+    public string? Value(string key)
+    {
+        foreach (var pair in Values)
+        {
+            if (string.Equals(pair.Key, key, StringComparison.OrdinalIgnoreCase))
+            {
+                return pair.Value;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The keys in the order they were sent.</summary>
+    public IEnumerable<string> Keys => Values.Select(pair => pair.Key);
+}

@@ -1,0 +1,51 @@
+namespace StandInService;
+
+/// <summary>Direct access to what the stand-in stores, for tests that check or prepare its state.</summary>
+public sealed class StandInData
+{
+    private readonly StandInDatabase _database;
+
+    internal StandInData(StandInDatabase database)
+    {
+        _database = database;
+    }
+
+    /// <summary>The value stored by <c>gravaDados</c> under a key, or null.</summary>
+    public string? GetStoredValue(string key) =>
+        _database.Run(db => db.Scalar("SELECT valor FROM dados WHERE chave = $k", ("$k", key)) as string);
+
+    public void SetStoredValue(string key, string value) => _database.Run(db =>
+        db.Execute(
+            """
+            INSERT INTO dados (chave, valor, gravado_em) VALUES ($k, $v, $t)
+            ON CONFLICT (chave) DO UPDATE SET valor = excluded.valor, gravado_em = excluded.gravado_em
+            """,
+            ("$k", key), ("$v", value), ("$t", DateTimeOffset.Now.ToString("o", System.Globalization.CultureInfo.InvariantCulture))));
+
+    /// <summary>Work reports in the order received, of one student or of all.</summary>
+    public IReadOnlyList<WorkReport> GetWorkReports(int? studentId = null) => _database.Run(db => db.Query(
+        """
+        SELECT id, id_aluno, trabalho, livro, score, hini, hfim, nivel, recebido_em FROM trabalhos
+        WHERE $a IS NULL OR id_aluno = $a ORDER BY id
+        """,
+        reader => new WorkReport(reader.GetInt64(0), reader.GetInt32(1), reader.GetString(2), reader.GetString(3),
+            reader.GetString(4), reader.GetString(5), reader.GetString(6), reader.GetString(7),
+            DateTimeOffset.Parse(reader.GetString(8), System.Globalization.CultureInfo.InvariantCulture)),
+        ("$a", studentId)));
+
+    public AvatarRecord? GetAvatarOfUser(int userId) => _database.Run(db => db.Single(
+        "SELECT id, id_usuario, nome, classe, evolucao, pontos_cha, pontos_dic, experiencia FROM avatares WHERE id_usuario = $u",
+        reader => new AvatarRecord(reader.GetInt32(0), reader.GetInt32(1), reader.GetString(2), reader.GetInt32(3),
+            reader.GetInt32(4), reader.GetInt32(5), reader.GetInt32(6), reader.GetInt32(7)),
+        ("$u", userId)));
+
+    /// <summary>The id of the account with this login name, or null.</summary>
+    public int? FindUserId(string userName) => _database.Run(db =>
+        db.Scalar("SELECT id FROM usuarios WHERE usuario = $u", ("$u", userName)) is long id ? (int?)id : null);
+
+    /// <summary>Recorded e-mails in the order sent.</summary>
+    public IReadOnlyList<RecordedEmail> GetEmails() => _database.Run(db => db.Query(
+        "SELECT id, para, tipo, assunto, corpo, enviado_em FROM emails ORDER BY id",
+        reader => new RecordedEmail(reader.GetInt64(0), reader.GetString(1), reader.GetString(2), reader.GetString(3),
+            reader.GetString(4), DateTimeOffset.Parse(reader.GetString(5), System.Globalization.CultureInfo.InvariantCulture))));
+}
