@@ -42,6 +42,25 @@ public abstract class Component
     protected virtual void OnFixedUpdate() { }
     protected virtual void OnDestroy() { }
 
+    // ---- 2D physics and pointer-over-collider callbacks ----
+    // Trigger and collision callbacks also reach switched-off components (an object that freezes a
+    // piece by switching its behaviour off still hears the piece leave an area); mouse callbacks
+    // reach only enabled ones.
+
+    protected virtual void OnTriggerEnter2D(Physics.Collider2D other) { }
+    protected virtual void OnTriggerStay2D(Physics.Collider2D other) { }
+    protected virtual void OnTriggerExit2D(Physics.Collider2D other) { }
+    protected virtual void OnCollisionEnter2D(Physics.Collision2D collision) { }
+    protected virtual void OnCollisionStay2D(Physics.Collision2D collision) { }
+    protected virtual void OnCollisionExit2D(Physics.Collision2D collision) { }
+    protected virtual void OnMouseDown() { }
+    protected virtual void OnMouseDrag() { }
+    protected virtual void OnMouseUp() { }
+    protected virtual void OnMouseUpAsButton() { }
+    protected virtual void OnMouseEnter() { }
+    protected virtual void OnMouseOver() { }
+    protected virtual void OnMouseExit() { }
+
     internal void RunCallback(Callback which)
     {
         switch (which)
@@ -54,6 +73,33 @@ public abstract class Component
             case Callback.LateUpdate: OnLateUpdate(); break;
             case Callback.FixedUpdate: OnFixedUpdate(); break;
             case Callback.Destroy: OnDestroy(); break;
+            case Callback.MouseDown: OnMouseDown(); break;
+            case Callback.MouseDrag: OnMouseDrag(); break;
+            case Callback.MouseUp: OnMouseUp(); break;
+            case Callback.MouseUpAsButton: OnMouseUpAsButton(); break;
+            case Callback.MouseEnter: OnMouseEnter(); break;
+            case Callback.MouseOver: OnMouseOver(); break;
+            case Callback.MouseExit: OnMouseExit(); break;
+        }
+    }
+
+    internal void RunTriggerCallback(Physics.ContactPhase phase, Physics.Collider2D other)
+    {
+        switch (phase)
+        {
+            case Physics.ContactPhase.Enter: OnTriggerEnter2D(other); break;
+            case Physics.ContactPhase.Stay: OnTriggerStay2D(other); break;
+            case Physics.ContactPhase.Exit: OnTriggerExit2D(other); break;
+        }
+    }
+
+    internal void RunCollisionCallback(Physics.ContactPhase phase, Physics.Collision2D collision)
+    {
+        switch (phase)
+        {
+            case Physics.ContactPhase.Enter: OnCollisionEnter2D(collision); break;
+            case Physics.ContactPhase.Stay: OnCollisionStay2D(collision); break;
+            case Physics.ContactPhase.Exit: OnCollisionExit2D(collision); break;
         }
     }
 
@@ -80,4 +126,8 @@ public abstract class Component
     public void Destroy(SceneObject? obj, float delaySeconds = 0) => Game.Destroy(obj, delaySeconds);
 }
 
-internal enum Callback { Create, Enable, Disable, Start, Update, LateUpdate, FixedUpdate, Destroy }
+internal enum Callback
+{
+    Create, Enable, Disable, Start, Update, LateUpdate, FixedUpdate, Destroy,
+    MouseDown, MouseDrag, MouseUp, MouseUpAsButton, MouseEnter, MouseOver, MouseExit,
+}

@@ -66,6 +66,8 @@ public sealed class Game
 
     /// <summary>Called at each fixed step after the components' fixed step (the physics world hooks in here).</summary>
     public event Action? FixedStepped;
+    /// <summary>Called each frame right after the pointer events were dispatched (the physics world sends its mouse callbacks here).</summary>
+    public event Action? PointerProcessed;
     /// <summary>Called at the end of each frame, after late updates (layout runs here).</summary>
     public event Action? FrameEnded;
 
@@ -79,6 +81,7 @@ public sealed class Game
         Clock.Advance(deltaSeconds);
         Input.BeginFrame();
         Events.Process();
+        PointerProcessed?.Invoke();
 
         _fixedAccumulator += Clock.DeltaTime;
         int guard = 0;
