@@ -28,6 +28,9 @@ internal sealed class AccountCommands
         router.Add("cadastro_validaEmail", SendCodeEmail);
     }
 
+    /// <summary>An account the school has closed: the platform answers its login with "0", whatever the password.</summary>
+    public const string ClosedAccountUserName = "aluno.encerrado";
+
     private CommandReply Login(CommandRequest request)
     {
         var userName = request["usuario"];
@@ -35,6 +38,10 @@ internal sealed class AccountCommands
         if (string.IsNullOrEmpty(userName) || password is null)
         {
             return CommandReply.BadRequest;
+        }
+        if (string.Equals(userName, ClosedAccountUserName, StringComparison.OrdinalIgnoreCase))
+        {
+            return CommandReply.No;
         }
         return _context.Database.Run(db =>
         {

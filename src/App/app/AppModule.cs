@@ -1,0 +1,36 @@
+using App.Common;
+using Engine;
+using Engine.Config;
+using Engine.Hosting;
+
+namespace App.Main;
+
+/// <summary>The app as the host sees it: every scene it has, its resources, and the scene it starts with.</summary>
+public sealed class AppModule : IGameModule
+{
+    /// <summary>The settings of the running app (service base, full screen...).</summary>
+    public static AppSettings? Settings { get; private set; }
+
+    public string FirstScene => AberturaScene.Name;
+
+    public void Register(Game game, AppSettings settings)
+    {
+        Settings = settings;
+        ServiceClient.Configure(settings);
+        DLgs.idioma = DLgs.IDIOMA.PADRAO;
+
+        game.Scenes.Register(AberturaScene.Name, AberturaScene.Build);
+        game.Scenes.Register(MenuScene.Name, MenuScene.Build);
+        game.Scenes.Register(MenuLogadoScene.Name, CenaMenuLogado.Build);
+        game.Scenes.Register(CenaModulos.Name, CenaModulos.Build);
+        game.Scenes.Register(CenaSincronia.Name, CenaSincronia.Build);
+
+        Dialogo.RegistraModelo(game.Resources);
+        game.Resources.Register(MenuScene.SomClique, Engine.Audio.AudioClip.Placeholder("clique", 0.12f, "(clique)"));
+        ArteMenu.Registra(game.Resources);
+        TelasLaterais.Registra(game.Resources);
+
+        // Scenes still to be built stand in as plain screens; keep this last so real ones are never replaced.
+        CenaMundoProvisorio.RegistraOndeFaltar(game);
+    }
+}
