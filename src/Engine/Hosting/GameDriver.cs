@@ -179,4 +179,78 @@ public sealed class GameDriver
     {
         if (!Game.Log.Contains(text)) throw new DriverException($"no log line holds \"{text}\"");
     }
+
+    // ---- Preferences ----
+
+    public void SetPref(string key, string value)
+    {
+        Game.Prefs.SetString(key, value);
+        Game.Prefs.Save();
+    }
+
+    public void SetPrefInt(string key, int value)
+    {
+        Game.Prefs.SetInt(key, value);
+        Game.Prefs.Save();
+    }
+
+    public void SetPrefFloat(string key, float value)
+    {
+        Game.Prefs.SetFloat(key, value);
+        Game.Prefs.Save();
+    }
+
+    // ---- Repeating and screenshots ----
+
+    /// <summary>
+    /// Runs a step (a tap, a check) again, a frame apart, until it no longer fails or the game
+    /// time runs out; then the last failure is reported.
+    /// </summary>
+    public void Until(float seconds, Action step, string? what = null)
+    {
+        float end = Game.Clock.UnscaledTime + Math.Max(0, seconds);
+        while (true)
+        {
+            try
+            {
+                step();
+                return;
+            }
+            catch (DriverException e)
+            {
+                if (Game.Clock.UnscaledTime >= end - 1e-5f)
+                    throw new DriverException($"did not hold within {seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)} s{(what is null ? "" : $" ({what})")}: {e.Message}");
+            }
+            Step();
+        }
+    }
+
+    /// <summary>
+    /// Writes a picture of the window; the window sets it. It should throw a
+    /// <see cref="DriverException"/> when the picture cannot be written.
+    /// </summary>
+    public Action<string>? Screenshot { get; set; }
+
+    /// <summary>A PNG of the window at the given path; without a window (headless) nothing is written and a line is logged.</summary>
+    public void Shot(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path)) throw new DriverException("a screenshot needs a file name");
+        string full;
+        try { full = Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new DriverException($"'{path}' is not a usable file name: {e.Message}");
+        }
+        if (Screenshot is null)
+        {
+            Game.Log.Info($"Screenshot {full} skipped: a headless run has no window");
+            return;
+        }
+        try { Directory.CreateDirectory(Path.GetDirectoryName(full)!); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DriverException($"the folder of '{full}' cannot be made: {e.Message}");
+        }
+        Screenshot(full);
+    }
 }

@@ -1,0 +1,13 @@
+namespace Desktop.Rendering;
+
+/// <summary>Text broken into lines at one font size, ready to place in a rectangle.</summary>
+public sealed record TextBlock(float FontSize, IReadOnlyList<TextBlock.Line> Lines, float LineHeight)
+{
+    public readonly record struct Line(string Text, float Width);
+
+    /// <summary>True when a word longer than a line had to be cut between letters.</summary>
+    public bool WordsBroken { get; init; }
+
+    public float Height => Lines.Count * LineHeight;
+    public float Width => Lines.Count == 0 ? 0 : Lines.Max(l => l.Width);
+}

@@ -1,0 +1,79 @@
+using Desktop.Rendering;
+using Engine;
+using Xunit;
+
+namespace Desktop.Tests;
+
+public class WindowRunTests
+{
+    [SkippableFact]
+    public void A_scripted_run_in_the_window_draws_the_demo_and_captions_the_clip_that_plays()
+    {
+        var program = DesktopProcess.Find(out var reason);
+        // CI installs a virtual display, so there the test must run, never skip.
+        if (program is null && Environment.GetEnvironmentVariable("CI") == "true") Assert.Fail($"the window test cannot run on CI: {reason}");
+        Skip.If(program is null, $"no window can be shown here: {reason}");
+
+        using var dir = new TempFolder();
+        var script = dir.File("window.txt");
+        File.WriteAllText(script, $"""
+            expect-scene demo
+            shot {dir.File("before.png")}
+            tap BtnTap
+            expect-text Result Tapped 1 time
+            tap BtnSound
+            wait 0.3
+            shot {dir.File("playing.png")}
+            """);
+
+        var (code, output, errors) = program!.Run(TimeSpan.FromMinutes(2),
+            "--scene", "demo", "--script", script, $"--Data:Folder={dir.File("data")}");
+
+        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        var before = Load(dir.File("before.png"));
+        var playing = Load(dir.File("playing.png"));
+        Assert.Equal((WindowHost.DefaultWidth, WindowHost.DefaultHeight), (playing.Width, playing.Height));
+        Assert.True(DistinctColours(playing) >= 10, "the window looks blank");
+
+        var (darkBefore, _) = CaptionArea(before);
+        var (dark, bright) = CaptionArea(playing);
+        Assert.True(darkBefore < 0.3, $"a caption strip shows before any clip plays ({darkBefore:P0} dark)");
+        Assert.True(dark > 0.6, $"no caption strip while the clip plays ({dark:P0} dark)");
+        Assert.True(bright > 300, $"the caption strip shows no text ({bright} light pixels)");
+    }
+
+    private static Texture Load(string path)
+    {
+        Assert.True(File.Exists(path), $"{path} was not written");
+        return Texture.Decode(File.ReadAllBytes(path)) ?? throw new Xunit.Sdk.XunitException($"{path} is not a picture");
+    }
+
+    private static int DistinctColours(Texture t)
+    {
+        var seen = new HashSet<int>();
+        for (int y = 0; y < t.Height; y += 4)
+            for (int x = 0; x < t.Width; x += 4)
+            {
+                int i = (y * t.Width + x) * 4;
+                seen.Add((t.Pixels[i] >> 4) << 8 | (t.Pixels[i + 1] >> 4) << 4 | t.Pixels[i + 2] >> 4);
+            }
+        return seen.Count;
+    }
+
+    /// <summary>The share of dark pixels in the caption strip's place, and how many light (text) pixels it holds.</summary>
+    private static (double Dark, int Light) CaptionArea(Texture t)
+    {
+        int strip = (int)RaylibRenderer.CaptionHeight(t.Height);
+        int dark = 0, light = 0, all = 0;
+        for (int y = t.Height - strip + 4; y < t.Height; y++)
+            for (int x = 0; x < t.Width; x++)
+            {
+                int i = (y * t.Width + x) * 4;
+                int r = t.Pixels[i], g = t.Pixels[i + 1], b = t.Pixels[i + 2];
+                all++;
+                if (Math.Max(r, Math.Max(g, b)) < 80) dark++;
+                if (Math.Min(r, Math.Min(g, b)) > 200) light++;
+            }
+        return (dark / (double)all, light);
+    }
+}
