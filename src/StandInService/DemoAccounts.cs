@@ -33,7 +33,12 @@ public static class DemoAccounts
         1005, "secretaria.demo", "secret123", "C", "Elisa Secretaria", "elisa.sec@escola-demo.test", "2",
         [], null);
 
-    public static IReadOnlyList<DemoAccount> All { get; } = [Student, GreenBookStudent, Teacher, Coordinator, Secretary];
+    /// <summary>A student whose books are not registered yet (the saved-login restore shows a notice).</summary>
+    public static DemoAccount NewStudent { get; } = new(
+        1006, "aluno.novo", "novo123", "N", "Felipe Novo", "felipe.novo@escola-demo.test", "1",
+        [], null);
+
+    public static IReadOnlyList<DemoAccount> All { get; } = [Student, GreenBookStudent, Teacher, Coordinator, Secretary, NewStudent];
 
     /// <summary>Free student codes; both were issued to one family's address (siblings).</summary>
     public const string FreeStudentCode = "NVX-ALUNO-2001";

@@ -38,6 +38,7 @@ internal static class DemoSeed
             [DemoAccounts.Teacher.Id] = "05/11/1988",
             [DemoAccounts.Coordinator.Id] = "21/01/1980",
             [DemoAccounts.Secretary.Id] = "14/09/1992",
+            [DemoAccounts.NewStudent.Id] = "02/02/2017",
         };
         foreach (var account in DemoAccounts.All)
         {

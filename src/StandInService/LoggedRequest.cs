@@ -12,6 +12,12 @@ public sealed record LoggedRequest(
     IReadOnlyList<KeyValuePair<string, string>> Values,
     int StatusCode)
 {
+    /// <summary>
+    /// The query as it arrived, still escaped (without the leading "?"), with the values of
+    /// passwords and PINs masked; what a test compares with the exact address the app sent.
+    /// </summary>
+    public string RawQuery { get; init; } = "";
+
     /// <summary>What stands in place of a masked value.</summary>
     public const string Masked = "***";
 

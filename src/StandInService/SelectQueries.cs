@@ -26,8 +26,9 @@ internal static partial class SelectQueries
         {
             return null;
         }
-        // The app doubles quotes and writes blanks as "%20"; an escaped "%20" arrives as it was written.
-        return match.Groups["value"].Value.Replace("''", "'", StringComparison.Ordinal).Replace("%20", " ", StringComparison.Ordinal);
+        // The app doubles quotes and percent-escapes blanks and the marks that could cut a request
+        // ("%", "&", "#", "+") inside the query text; the value arrives with those escapes as written.
+        return Uri.UnescapeDataString(match.Groups["value"].Value.Replace("''", "'", StringComparison.Ordinal));
     }
 
     /// <summary>"select * from configuracoes" (or the column named by campo) with campo = PTS_EVOLUIR_BASE_&lt;level&gt;.</summary>

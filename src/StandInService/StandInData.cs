@@ -39,6 +39,17 @@ public sealed class StandInData
             reader.GetInt32(4), reader.GetInt32(5), reader.GetInt32(6), reader.GetInt32(7)),
         ("$u", userId)));
 
+    /// <summary>Gives a user's avatar these points; its experience is their sum and its level follows, as after uploads.</summary>
+    public void SetAvatarPoints(int userId, int challengePoints, int dictationPoints) => _database.Run(db =>
+        db.Execute(
+            "UPDATE avatares SET pontos_cha = $c, pontos_dic = $d, experiencia = $x, evolucao = $e WHERE id_usuario = $u",
+            ("$c", challengePoints), ("$d", dictationPoints), ("$x", challengePoints + dictationPoints),
+            ("$e", Levels.EvolutionFor(challengePoints + dictationPoints)), ("$u", userId)));
+
+    /// <summary>Replaces a value of the service's settings table (the level thresholds "PTS_EVOLUIR_BASE_&lt;n&gt;").</summary>
+    public void SetStoredSetting(string field, string value) => _database.Run(db =>
+        db.Execute("UPDATE configuracoes SET valor = $v WHERE campo = $c", ("$v", value), ("$c", field)));
+
     /// <summary>The id of the account with this login name, or null.</summary>
     public int? FindUserId(string userName) => _database.Run(db =>
         db.Scalar("SELECT id FROM usuarios WHERE usuario = $u", ("$u", userName)) is long id ? (int?)id : null);

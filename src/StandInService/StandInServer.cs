@@ -193,12 +193,13 @@ public sealed class StandInServer : IAsyncDisposable, IDisposable
             command = values.FirstOrDefault(pair => string.Equals(pair.Key, "comando", StringComparison.OrdinalIgnoreCase)).Value ?? "";
         }
         var logged = SecretKeys.Mask(values.Where(pair => command is null || !string.Equals(pair.Key, "comando", StringComparison.OrdinalIgnoreCase)));
+        var rawQuery = SecretKeys.MaskRaw(http.Request.QueryString.Value);
         var written = 0;
         void Record(int status)
         {
             if (Interlocked.Exchange(ref written, 1) == 0)
             {
-                journal.Add(new LoggedRequest(DateTimeOffset.Now, http.Request.Method, path, command, logged, status));
+                journal.Add(new LoggedRequest(DateTimeOffset.Now, http.Request.Method, path, command, logged, status) { RawQuery = rawQuery });
             }
         }
         // Logged before the first byte goes out, so a client that has its answer finds it in the log.

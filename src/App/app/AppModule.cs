@@ -24,11 +24,20 @@ public sealed class AppModule : IGameModule
         game.Scenes.Register(MenuLogadoScene.Name, CenaMenuLogado.Build);
         game.Scenes.Register(CenaModulos.Name, CenaModulos.Build);
         game.Scenes.Register(CenaSincronia.Name, CenaSincronia.Build);
+        game.Scenes.Register(CenaLogin.Name, CenaLogin.Build);
+        game.Scenes.Register(CenaPrincipal.Name, CenaPrincipal.Build);
+        game.Scenes.Register(CenaTeste.Name, CenaTeste.Build);
+        game.Scenes.Register(CenaVideoPlayer.Name, CenaVideoPlayer.Build);
+        game.Scenes.Register(CenaPlayer.Name, CenaPlayer.Build);
+        game.Scenes.Register(CenaAberturaRedBook.Name, CenaAberturaRedBook.Build);
+        game.Scenes.Register(CenaFinalRedBook.Name, CenaFinalRedBook.Build);
 
         Dialogo.RegistraModelo(game.Resources);
         game.Resources.Register(MenuScene.SomClique, Engine.Audio.AudioClip.Placeholder("clique", 0.12f, "(clique)"));
         ArteMenu.Registra(game.Resources);
         TelasLaterais.Registra(game.Resources);
+        CenaVideoPlayer.Registra(game.Resources);
+        CenaPlayer.Registra(game.Resources);
 
         // Scenes still to be built stand in as plain screens; keep this last so real ones are never replaced.
         CenaMundoProvisorio.RegistraOndeFaltar(game);

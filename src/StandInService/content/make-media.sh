@@ -76,6 +76,20 @@ for entry in "${books[@]}"; do
     done
 done
 
+# The Red Book's opening and final videos (name:seconds), played full screen
+# before and after its world; a box slides across so the frames visibly move.
+for video in aberturaRedBook:5 finalRedBook:10; do
+    name="${video%%:*}"; seconds="${video##*:}"
+    ff -f lavfi -i "color=c=tomato:s=320x180:r=10:d=$seconds" \
+       -f lavfi -i "color=c=white:s=40x30:r=10:d=$seconds" \
+       -f lavfi -i "sine=frequency=262:sample_rate=22050:duration=$seconds" \
+       -filter_complex "[0][1]overlay=x='mod(t*60,W)':y=130,$(label_filter "Lumivale Red Book" 24),format=yuv420p[v]" \
+       -map "[v]" -map 2:a \
+       -c:v libx264 -profile:v baseline -preset veryslow -crf 36 \
+       -c:a aac -b:a 24k -ac 1 -shortest -movflags +faststart \
+       "$videos/modulo74/$name.mp4"
+done
+
 # book id, folder, tracks (name:tone in Hz).
 tracks=(
     "47|Unit1|01_Hello:392 02_Colours:440 03_Numbers:494"

@@ -44,7 +44,7 @@ public sealed class LoginFlowTests
         Assert.DoesNotContain(game.Prefs.Keys, k => game.Prefs.GetString(k).Contains(Student.Password));
         Assert.DoesNotContain(Student.Password, game.AllLogText);
         Assert.Equal(1, game.LoginRequests);
-        Assert.Equal("menuLogado", game.TextOf("TxtCena"));
+        game.WaitUntilActive("controleBase");
     }
 
     [Theory]
@@ -205,23 +205,6 @@ public sealed class LoginFlowTests
 
         game.Tap("BtnEntrar");
         Assert.Equal("Incorrect username or password.", game.TextOf("Alerta"));
-    }
-
-    [Fact]
-    public void Logging_out_of_the_logged_in_menu_forgets_the_saved_login()
-    {
-        using var game = TestGame.Start();
-        game.WaitForLoginPanel();
-        game.LogIn(Student.UserName, Student.Password);
-        game.WaitUntil(() => game.IsOnlyScene("menuLogado"), 10, "menuLogado");
-
-        game.Tap("Logout");
-
-        Assert.True(game.IsOnlyScene("menu"));
-        Assert.Equal("nao", game.Prefs.GetString("loginSalvo"));
-        Assert.False(game.Protected.Has("senhaKids"));
-        game.WaitForLoginPanel();
-        Assert.Equal(1, game.LoginRequests);
     }
 
     [Fact]

@@ -79,4 +79,26 @@ public sealed class SavedLoginFlowTests
         Assert.Equal(type, game.Prefs.GetString("tipoUsuario"));
         Assert.True(game.Game.Log.Contains("PROFESSOR"));
     }
+
+    [Fact]
+    public void A_saved_login_without_books_shows_the_notice_whose_way_back_forgets_the_login()
+    {
+        var pupil = DemoAccounts.NewStudent;
+        using var game = TestGame.Start(SavedLogin(OldStudentRecord, pupil.UserName, pupil.Password));
+        game.Prefs.SetString("CodAluno", "1001");
+        game.Prefs.SetInt("livroEscolhido", 71);
+        game.Prefs.SetString("711001PassouPonte", "S");
+        game.Prefs.SetFloat("1001X", 4.5f);
+
+        game.WaitUntilActive("mensagemLivroNaoCadastrado", 10);
+        Assert.False(game.IsActive("TelaLoad"));
+        game.Tap("voltarMenu");
+
+        Assert.True(game.IsOnlyScene("menu"));
+        Assert.Equal("nao", game.Prefs.GetString("loginSalvo"));
+        Assert.False(game.Protected.Has("senhaKids"));
+        Assert.Equal("", game.Prefs.GetString("711001PassouPonte"));
+        Assert.Equal(0f, game.Prefs.GetFloat("1001X"));
+        game.WaitForLoginPanel();
+    }
 }

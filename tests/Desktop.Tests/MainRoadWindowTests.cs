@@ -1,0 +1,67 @@
+using Engine;
+using Xunit;
+
+namespace Desktop.Tests;
+
+public class MainRoadWindowTests
+{
+    [SkippableFact]
+    public void A_student_goes_in_the_window_from_the_login_through_the_shelf_and_module_menu_to_the_Yellow_Books_world()
+    {
+        var program = DesktopProcess.Find(out var reason);
+        if (program is null && Environment.GetEnvironmentVariable("CI") == "true") Assert.Fail($"the window test cannot run on CI: {reason}");
+        Skip.If(program is null, $"no window can be shown here: {reason}");
+
+        using var dir = new TempFolder();
+        var script = dir.File("road.txt");
+        File.WriteAllText(script, $"""
+            until 10 expect-active PnlLogin
+            wait 1.2
+            type TxtEmail aluno.demo
+            type TxtSenha demo123
+            tap BtnEntrar
+            until 10 expect-scene menuLogado
+            until 10 expect-text Nome AnaStar
+            wait 2.5
+            shot {dir.File("menu.png")}
+            tap Livro69
+            expect-pref livroEscolhido 69
+            until 6 expect-scene Modulos
+            wait 0.5
+            shot {dir.File("modulos.png")}
+            tap Escolhe_1
+            until 10 expect-scene adventure_Lumivale
+            expect-text TxtCena adventure_Lumivale
+            wait 1.2
+            shot {dir.File("mundo.png")}
+            """);
+
+        var (code, output, errors) = program!.Run(TimeSpan.FromMinutes(2), "--script", script, $"--Data:Folder={dir.File("data")}");
+
+        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        var menu = Load(dir.File("menu.png"));
+        var modulos = Load(dir.File("modulos.png"));
+        var mundo = Load(dir.File("mundo.png"));
+        Assert.All([menu, modulos, mundo], shot => Assert.True(DistinctColours(shot) >= 10, "a screenshot looks blank"));
+        Assert.NotEqual(menu.Pixels, modulos.Pixels);
+        Assert.NotEqual(modulos.Pixels, mundo.Pixels);
+    }
+
+    private static Texture Load(string path)
+    {
+        Assert.True(File.Exists(path), $"{path} was not written");
+        return Texture.Decode(File.ReadAllBytes(path)) ?? throw new Xunit.Sdk.XunitException($"{path} is not a picture");
+    }
+
+    private static int DistinctColours(Texture t)
+    {
+        var seen = new HashSet<int>();
+        for (int y = 0; y < t.Height; y += 4)
+            for (int x = 0; x < t.Width; x += 4)
+            {
+                int i = (y * t.Width + x) * 4;
+                seen.Add((t.Pixels[i] >> 4) << 8 | (t.Pixels[i + 1] >> 4) << 4 | t.Pixels[i + 2] >> 4);
+            }
+        return seen.Count;
+    }
+}
