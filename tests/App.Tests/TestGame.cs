@@ -16,13 +16,15 @@ namespace App.Tests;
 public sealed class TestGame : IDisposable
 {
     private readonly HttpService _http;
+    private readonly HttpMessageHandler? _handler;
     private readonly string _dataFolder;
 
-    private TestGame(StandInServer service, string dataFolder, HttpService http, HeadlessHost host)
+    private TestGame(StandInServer service, string dataFolder, HttpService http, HttpMessageHandler? handler, HeadlessHost host)
     {
         Service = service;
         _dataFolder = dataFolder;
         _http = http;
+        _handler = handler;
         Host = host;
         Driver = new GameDriver(host);
     }
@@ -36,31 +38,40 @@ public sealed class TestGame : IDisposable
     public string AllLogText => Game.Log.AllText;
     public IReadOnlyList<LoggedRequest> Requests => Service.RequestLog;
     public int LoginRequests => Requests.Count(r => r.Command == "login");
+    /// <summary>The app's own data folder, a fresh one for each test (downloads land below it).</summary>
+    public string AppDataFolder => Path.Combine(_dataFolder, "app");
 
     /// <summary>
     /// Starts the service and the app. <paramref name="prepare"/> runs before the first scene
     /// loads, to put a device's stored state in place (a saved login, a language).
+    /// <paramref name="settings"/> adds or replaces settings; <paramref name="intercept"/> may
+    /// answer a request itself (a reply the stand-in would never give), null passing it on.
     /// </summary>
-    public static TestGame Start(Action<IPreferenceStore, IProtectedStore>? prepare = null, int timeoutSeconds = 10)
+    public static TestGame Start(Action<IPreferenceStore, IProtectedStore>? prepare = null, int timeoutSeconds = 10,
+        IReadOnlyDictionary<string, string?>? settings = null, Func<HttpRequestMessage, HttpResponseMessage?>? intercept = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "app-tests", Guid.NewGuid().ToString("N"));
         var service = StandInServer.Start(new StandInOptions { DataFolder = folder, Log = _ => { } });
         var log = new Engine.Diagnostics.Log { EchoToConsole = false };
-        var http = new HttpService(log, TimeSpan.FromSeconds(timeoutSeconds));
+        var handler = intercept is null ? null : new Intercepta(intercept) { InnerHandler = new SocketsHttpHandler() };
+        var http = new HttpService(log, TimeSpan.FromSeconds(timeoutSeconds), handler);
         var prefs = new MemoryPreferenceStore();
         var secrets = new MemoryProtectedStore();
         prepare?.Invoke(prefs, secrets);
         var host = new HeadlessHost(new GameServices { Log = log, Http = http, Prefs = prefs, Protected = secrets, Seed = 7 });
-        var settings = new AppSettings(new Dictionary<string, string?>
+        var values = new Dictionary<string, string?>
         {
             [SettingKeys.ProductionBase] = service.ServiceBase,
             [SettingKeys.ReachabilityAddress] = service.ReachabilityAddress,
             [SettingKeys.TimeoutSeconds] = timeoutSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        }, log);
+            // Each test downloads into a folder of its own, never into the user's data folder.
+            [SettingKeys.DataFolder] = Path.Combine(folder, "app"),
+        };
+        foreach (var (key, value) in settings ?? new Dictionary<string, string?>()) values[key] = value;
         var module = new AppModule();
-        module.Register(host.Game, settings);
+        module.Register(host.Game, new AppSettings(values, log));
         host.Game.Scenes.Load(module.FirstScene);
-        return new TestGame(service, folder, http, host);
+        return new TestGame(service, folder, http, handler, host);
     }
 
     // ---- Playing ----
@@ -93,7 +104,15 @@ public sealed class TestGame : IDisposable
     public void Dispose()
     {
         _http.Dispose();
+        _handler?.Dispose();
         Service.Dispose();
         try { Directory.Delete(_dataFolder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    /// <summary>Answers the requests the test's function answers and passes the others on to the network.</summary>
+    private sealed class Intercepta(Func<HttpRequestMessage, HttpResponseMessage?> answer) : DelegatingHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            answer(request) is { } own ? Task.FromResult(own) : base.SendAsync(request, cancellationToken);
     }
 }
