@@ -4,6 +4,7 @@ using Xunit;
 
 namespace Desktop.Tests;
 
+[Collection(SteppedGames.Name)]
 public class HeadlessRunTests : IDisposable
 {
     private readonly TempFolder _dir = new();
@@ -50,6 +51,20 @@ public class HeadlessRunTests : IDisposable
         // The run kept its preferences in the data folder's store.
         using var prefs = new SqlitePreferenceStore(Path.Combine(_dir.File("data"), "preferences.db"), new Log { EchoToConsole = false });
         Assert.Equal(69, prefs.GetInt("livroEscolhido"));
+    }
+
+    [Fact]
+    public void The_demo_box_falls_onto_the_ground_and_a_tap_drops_it_again()
+    {
+        var (code, output, errors) = Run("""
+            expect-text FallStatus Falling…
+            until 3 expect-text FallStatus Landed · tap the box
+            tap Crate
+            expect-text FallStatus Falling…
+            until 3 expect-text FallStatus Landed · tap the box
+            """);
+
+        Assert.True(code == Program.Passed, errors + output);
     }
 
     [Fact]

@@ -24,6 +24,8 @@ public class WindowRunTests
             tap BtnSound
             wait 0.3
             shot {dir.File("playing.png")}
+            wait 2
+            shot {dir.File("video.png")}
             """);
 
         var (code, output, errors) = program!.Run(TimeSpan.FromMinutes(2),
@@ -40,6 +42,28 @@ public class WindowRunTests
         Assert.True(darkBefore < 0.3, $"a caption strip shows before any clip plays ({darkBefore:P0} dark)");
         Assert.True(dark > 0.6, $"no caption strip while the clip plays ({dark:P0} dark)");
         Assert.True(bright > 300, $"the caption strip shows no text ({bright} light pixels)");
+
+        // The demo video's colour bars reach the window (a stand-in player paints one flat colour).
+        var (red, cyan) = VideoBars(Load(dir.File("video.png")));
+        Assert.True(red && cyan, $"the video's colour bars are not on the screen (red {red}, cyan {cyan})");
+    }
+
+    /// <summary>Whether the lower half of the video's place holds the red and the cyan of its colour bars.</summary>
+    private static (bool Red, bool Cyan) VideoBars(Texture t)
+    {
+        var at = Desktop.Demo.DemoModule.VideoAt;
+        var size = Desktop.Demo.DemoModule.VideoSize;
+        int left = (int)(t.Width / 2f + at.X - size.X / 2), top = (int)(t.Height / 2f - at.Y);
+        bool red = false, cyan = false;
+        for (int y = top; y < top + (int)(size.Y / 2) - 4; y++)
+            for (int x = left; x < left + (int)size.X; x++)
+            {
+                int i = (y * t.Width + x) * 4;
+                int r = t.Pixels[i], g = t.Pixels[i + 1], b = t.Pixels[i + 2];
+                red |= r > 190 && g < 70 && b < 70;
+                cyan |= r < 70 && g > 190 && b > 190;
+            }
+        return (red, cyan);
     }
 
     private static Texture Load(string path)

@@ -3,14 +3,18 @@ using Engine;
 using Engine.Audio;
 using Engine.Config;
 using Engine.Hosting;
+using Engine.Paths;
+using Engine.Physics;
 using Engine.UI;
+using Desktop.Video;
 
 namespace Desktop.Demo;
 
 /// <summary>
 /// The scene "demo": one of each thing the window draws and plays — a picture, buttons, a field,
-/// a dropdown, a toggle, a scroll view, a radial fill, a world sprite moved by a tween and a
-/// captioned clip — so the window can be seen and scripted before the game's own scenes exist.
+/// a dropdown, a toggle, a scroll view, a radial fill, a captioned clip, a looping video and, in the
+/// world strip below the cards, a box falling onto the ground, a walker on a drawn path and a sprite
+/// moved by a tween — so the window can be seen and scripted before the game's own scenes exist.
 /// </summary>
 public sealed class DemoModule : IGameModule
 {
@@ -27,6 +31,14 @@ public sealed class DemoModule : IGameModule
         "water · água · agua", "window · janela · ventana", "year · ano · año", "yellow · amarelo · amarillo",
     ];
 
+    /// <summary>The walker's path, drawn by the line: across the strip between the cards and the ball.</summary>
+    private static readonly Vector2[] WalkerPath =
+        [new(-5.4f, -2.45f), new(-3.6f, -1.5f), new(-1.6f, -2.3f), new(0.4f, -1.45f), new(2.4f, -2.1f)];
+
+    /// <summary>The video's centre and size on the canvas, in its units (pixels of a 1280 x 720 window).</summary>
+    public static readonly Vector2 VideoAt = new(420, -205);
+    public static readonly Vector2 VideoSize = new(352, 198);
+
     public string FirstScene => SceneName;
 
     public void Register(Game game, AppSettings settings)
@@ -40,7 +52,8 @@ public sealed class DemoModule : IGameModule
     {
         var game = s.Game;
 
-        // The world behind the interface: sky, ground and a ball swaying on it.
+        // The world behind the interface, seen in the strip below the cards: sky, ground, a box that
+        // falls onto the ground, a walker on a drawn path and a ball swaying beneath it.
         var cameraObject = s.Object("Main Camera");
         cameraObject.Tag = "MainCamera";
         cameraObject.LocalPosition = new Vector3(0, 0, -10);
@@ -53,13 +66,28 @@ public sealed class DemoModule : IGameModule
         var groundSprite = ground.Add<SpriteRenderer>();
         groundSprite.Sprite = Sprite.Placeholder("Ground", 100, 100, "", new Color(0.46f, 0.73f, 0.4f), PlaceholderShape.Box);
         groundSprite.Size = new Vector2(40, 1.4f);
+        var groundCollider = ground.Add<BoxCollider2D>().FitToRect();
 
         var ball = s.Object("Ball");
-        ball.LocalPosition = new Vector3(-6, -3.3f, 0);
+        ball.LocalPosition = new Vector3(-4.8f, -3.35f, 0);
         var ballSprite = ball.Add<SpriteRenderer>();
         ballSprite.Sprite = Sprite.Placeholder("Ball", 130, 130, "ball", new Color(0.95f, 0.45f, 0.35f), PlaceholderShape.Circle);
+        ballSprite.Size = new Vector2(1.1f, 1.1f);
         ballSprite.SortingOrder = 1;
-        ball.Add<DemoSway>();
+        var sway = ball.Add<DemoSway>();
+        (sway.FromX, sway.ToX) = (-4.8f, 2.2f);
+
+        var crate = s.Object("Crate");
+        var crateSprite = crate.Add<SpriteRenderer>();
+        crateSprite.Sprite = Sprite.Placeholder("Crate", 90, 90, "", new Color(0.85f, 0.6f, 0.3f), PlaceholderShape.Box);
+        crateSprite.SortingOrder = 1;
+        var crateCollider = crate.Add<BoxCollider2D>().FitToRect();
+        crateCollider.Bounciness = 0.3f;
+        crate.Add<Rigidbody2D>();
+        var fall = crate.Add<DemoFallingBody>();
+        fall.From = new Vector2(-7.4f, -0.6f);
+        fall.Ground = groundCollider;
+        crate.LocalPosition = new Vector3(fall.From, 0);
 
         var effects = s.Object("Efeitos_Audio").Add<AudioSource>();
 
@@ -69,53 +97,53 @@ public sealed class DemoModule : IGameModule
         ctrl.Effects = effects;
         ctrl.Hello = game.Resources.LoadClip(ClipPath);
 
-        var title = canvas.Label("Title", "Nuvex — demo", 40, Color.White, TextAnchor.MiddleLeft);
+        var title = canvas.Label("Title", "Nuvex — demo", 34, Color.White, TextAnchor.MiddleLeft);
         title.Style = FontStyle.Bold;
-        title.At(-330, 318, 560, 56);
+        title.At(-330, 331, 560, 48);
         canvas.Label("Hint", "Esc: back   F11: full screen   F12: screenshot", 18, new Color(0.1f, 0.2f, 0.35f), TextAnchor.MiddleRight)
-            .At(330, 318, 560, 40);
+            .At(330, 331, 560, 40);
 
-        Card(canvas, "CardLeft", -420, "Picture and buttons");
-        Card(canvas, "CardMiddle", 0, "Typing and choosing");
-        Card(canvas, "CardRight", 420, "Words · Palavras");
+        Card(canvas, "CardLeft", -420, 126, 343, "Picture and buttons");
+        Card(canvas, "CardMiddle", 0, 126, 343, "Typing and choosing");
+        Card(canvas, "CardRight", 420, 126, 343, "Words · Palavras");
+        Card(canvas, "CardVideo", 420, -206, 288, "Video · Vídeo");
 
         // Left: a picture, a button that answers, a button that plays a captioned clip, a radial fill.
         var picture = canvas.Image("Picture", game.Resources.LoadSprite(PicturePath));
-        picture.At(-420, 165, 220, 120);
+        picture.At(-420, 200, 180, 104);
         var tap = canvas.Button("BtnTap", "Tap me");
-        tap.At(-420, 65, 240, 64);
+        tap.At(-508, 108, 168, 56);
         tap.OnClick.AddListener(ctrl.Tap, "Tap");
-        ctrl.Result = canvas.Label("Result", "Not tapped yet", 24).At(-420, 5, 340, 40);
         var sound = canvas.Button("BtnSound", "► Play sound", color: new Color(0.2f, 0.62f, 0.42f));
-        sound.At(-420, -65, 240, 64);
+        sound.At(-332, 108, 168, 56);
         sound.OnClick.AddListener(ctrl.PlaySound, "PlaySound");
+        ctrl.Result = canvas.Label("Result", "Not tapped yet", 24).At(-420, 52, 340, 36);
         var ring = canvas.Image("Timer", Sprite.Placeholder("Timer", 64, 64, "", new Color(0.35f, 0.45f, 0.9f), PlaceholderShape.Circle));
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
-        ring.At(-530, -138, 64, 64);
+        ring.At(-530, -4, 52, 52);
         ring.Owner.Add<DemoFillCycle>();
-        canvas.Label("TimerLabel", "a radial fill ↻", 20, null, TextAnchor.MiddleLeft).At(-370, -138, 240, 40);
+        canvas.Label("TimerLabel", "a radial fill ↻", 20, null, TextAnchor.MiddleLeft).At(-370, -4, 240, 36);
 
-        // Middle: a field that greets, a dropdown that says what was chosen, a toggle, the glyphs.
-        canvas.Label("NameLabel", "Your name / Seu nome:", 20, null, TextAnchor.MiddleLeft).At(0, 200, 340, 32);
+        // Middle: a field that greets, a dropdown that says what was chosen, a toggle.
+        canvas.Label("NameLabel", "Your name / Seu nome:", 20, null, TextAnchor.MiddleLeft).At(0, 242, 340, 26);
         var field = canvas.InputField("NameField", "Type here…");
-        field.At(0, 155, 340, 56);
+        field.At(0, 203, 340, 46);
         field.OnValueChanged.AddListener(ctrl.NameChanged, "NameChanged");
-        ctrl.Greeting = canvas.Label("Greeting", "Olá!", 24).At(0, 100, 340, 40);
-        canvas.Label("LanguageLabel", "Language / Idioma:", 20, null, TextAnchor.MiddleLeft).At(0, 55, 340, 32);
+        ctrl.Greeting = canvas.Label("Greeting", "Olá!", 24).At(0, 158, 340, 32);
+        canvas.Label("LanguageLabel", "Language / Idioma:", 20, null, TextAnchor.MiddleLeft).At(0, 126, 340, 26);
         var language = canvas.Dropdown("Language", "Português", "English", "Español");
-        language.At(0, 12, 340, 56);
+        language.At(0, 87, 340, 46);
         language.OnValueChanged.AddListener(ctrl.LanguageChanged, "LanguageChanged");
         ctrl.Language = language;
-        ctrl.Chosen = canvas.Label("Chosen", "Idioma: Português", 22).At(0, -42, 340, 36);
+        ctrl.Chosen = canvas.Label("Chosen", "Idioma: Português", 22).At(0, 44, 340, 30);
         var mute = canvas.Toggle("Mute", "Mute sound · Sem som");
-        mute.At(0, -95, 300, 48);
+        mute.At(0, 2, 300, 42);
         mute.OnValueChanged.AddListener(ctrl.MuteChanged, "MuteChanged");
-        canvas.Label("Glyphs", "ç ã õ é ñ ü ¿¡  ► ↑ ← → └┘", 22).At(0, -150, 340, 36);
 
-        // Right: a scroll view over a list of words.
+        // Right: a scroll view over a list of words, and the glyphs they need.
         var list = canvas.ScrollView("WordList");
-        list.At(420, 12, 340, 380);
+        list.At(420, 130, 340, 250);
         var content = list.Content!;
         content.Column(spacing: 4, padding: Padding.All(8), fitHeight: true);
         for (int i = 0; i < Words.Length; i++)
@@ -123,12 +151,47 @@ public sealed class DemoModule : IGameModule
             var row = content.Label($"Row {i + 1}", $"{i + 1}. {Words[i]}", 20, null, TextAnchor.MiddleLeft);
             row.Owner.SetSize(300, 34);
         }
+        canvas.Label("Glyphs", "ç ã õ é ñ ü ¿¡  ► ↑ ← → └┘", 22).At(420, -22, 340, 32);
+
+        // Bottom right: a looping video. Its line becomes the walker's path, in the strip's middle.
+        var (line, _) = MediaDemo.Add(s, canvas, VideoAt, VideoSize);
+        canvas.Label("VideoLabel", "a looping video ↻", 20, null).At(VideoAt.X, VideoAt.Y - VideoSize.Y / 2 - 24, 340, 28);
+        line.SetPositions(WalkerPath.Select(p => new Vector3(p, 0)));
+
+        var pathObject = s.Object("WalkerPath");
+        pathObject.Add<WaypointPath>().Points.AddRange(WalkerPath);
+        var walker = s.Object("Walker");
+        walker.LocalPosition = new Vector3(WalkerPath[0], 0);
+        var follower = walker.Add<PathFollower>();
+        (follower.PathName, follower.Speed) = (pathObject.Name, 1.6f);
+        walker.Add<DemoWalker>();
+        // The figure stands on the line rather than being threaded on it.
+        Figure(s, walker, "WalkerBody", new Vector3(0, 0.3f, 0), new Vector2(0.5f, 0.5f), new Color(0.55f, 0.35f, 0.8f), PlaceholderShape.RoundedBox);
+        Figure(s, walker, "WalkerHead", new Vector3(0, 0.74f, 0), new Vector2(0.38f, 0.38f), new Color(0.98f, 0.8f, 0.62f), PlaceholderShape.Circle);
+
+        // Captions on the ground, under what they name.
+        var onGround = new Color(1f, 1f, 1f, 0.95f);
+        fall.Status = canvas.Label("FallStatus", DemoFallingBody.FallingText, 20, onGround).At(-520, -326, 220, 30);
+        canvas.Label("PathLabel", "a walker on its path · a line · a tween", 20, onGround).At(-110, -326, 520, 30);
+    }
+
+    /// <summary>A plain sprite on a child of a world object, drawn above the line.</summary>
+    private static void Figure(SceneBuilder s, SceneObject parent, string name, Vector3 at, Vector2 size, Color color, PlaceholderShape shape)
+    {
+        var part = s.Object(name);
+        part.SetParent(parent, keepWorldPosition: false);
+        part.LocalPosition = at;
+        // Drawn a unit large and scaled down: the window rounds no shape smaller than a unit.
+        part.LocalScale = new Vector3(size, 1);
+        var sprite = part.Add<SpriteRenderer>();
+        sprite.Sprite = Sprite.Placeholder(name, 100, 100, "", color, shape);
+        sprite.SortingOrder = 3;
     }
 
     /// <summary>A light panel behind one column of the screen, with its heading.</summary>
-    private static void Card(SceneObject canvas, string name, float x, string heading)
+    private static void Card(SceneObject canvas, string name, float x, float y, float height, string heading)
     {
-        canvas.Image(name, null, new Color(1, 1, 1, 0.86f)).At(x, 45, 380, 455);
-        canvas.Label(name + "Title", heading, 24, new Color(0.15f, 0.25f, 0.45f)).At(x, 242, 360, 40).Style = FontStyle.Bold;
+        canvas.Image(name, null, new Color(1, 1, 1, 0.86f)).At(x, y, 380, height);
+        canvas.Label(name + "Title", heading, 24, new Color(0.15f, 0.25f, 0.45f)).At(x, y + height / 2 - 24, 360, 36).Style = FontStyle.Bold;
     }
 }

@@ -39,12 +39,25 @@ public sealed class Game
         Audio = new AudioSystem(this, services.AudioOutput);
         Tweens = new TweenManager { Log = Log.Info };
         Random = services.Seed is int seed ? new Rng(seed) : new Rng();
-        Rng.Shared = Random;
-        Current = this;
+        MakeCurrent();
     }
 
     /// <summary>The game being stepped; for the app's static helpers that have no object at hand.</summary>
-    public static Game Current { get; private set; } = null!;
+    /// <remarks>
+    /// Kept per thread, so games stepped side by side on different threads (tests) never reach
+    /// each other's services; a thread that made or stepped no game sees the last game made.
+    /// </remarks>
+    public static Game Current => _current ?? _last!;
+
+    [ThreadStatic] private static Game? _current;
+    private static volatile Game? _last;
+
+    private void MakeCurrent()
+    {
+        _current = this;
+        _last = this;
+        Rng.Shared = Random;
+    }
 
     public Log Log { get; }
     public IPreferenceStore Prefs { get; }
@@ -76,7 +89,7 @@ public sealed class Game
     /// <summary>Runs one frame of the given length in unscaled seconds.</summary>
     public void Step(float deltaSeconds)
     {
-        Current = this;
+        _current = this;
         Rng.Shared = Random;
         Clock.Advance(deltaSeconds);
         Input.BeginFrame();

@@ -10,7 +10,15 @@ public sealed class Rng
     public Rng(int? seed = null) => _random = seed is int s ? new Random(s) : new Random();
 
     /// <summary>The generator the running game uses; the host replaces it when it fixes a seed.</summary>
-    public static Rng Shared { get; set; } = new();
+    public static Rng Shared
+    {
+        get => _shared ?? _fallback;
+        set => _shared = value;
+    }
+
+    // One per thread, like the game that sets it.
+    [ThreadStatic] private static Rng? _shared;
+    private static readonly Rng _fallback = new();
 
     public void Reseed(int seed) => _random = new Random(seed);
 

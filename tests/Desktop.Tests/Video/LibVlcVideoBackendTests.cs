@@ -12,6 +12,7 @@ namespace Desktop.Tests.Video;
 /// libvlc draws through its video callbacks, so no display is needed; the sound is left out for
 /// machines without a sound device. The game is stepped while real time passes for the decoder.
 /// </summary>
+[Collection(SteppedGames.Name)]
 public sealed class LibVlcVideoBackendTests
 {
     private static readonly string Clip = Path.Combine(AppContext.BaseDirectory, "Fixtures", "clip.mp4");

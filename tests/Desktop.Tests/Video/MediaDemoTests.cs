@@ -7,6 +7,7 @@ using Xunit;
 
 namespace Desktop.Tests.Video;
 
+[Collection(SteppedGames.Name)]
 public class MediaDemoTests
 {
     [Fact]
