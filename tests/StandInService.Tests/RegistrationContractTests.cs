@@ -50,6 +50,24 @@ public sealed class RegistrationContractTests : IAsyncLifetime
     }
 
     [Theory]
+    [InlineData("Tom & Jerry+1", "Tom%20%26%20Jerry%2B1")]
+    [InlineData("100% Lucas", "100%25%20Lucas")]
+    [InlineData("%20 Lucas", "%2520%20Lucas")]
+    [InlineData("O'Hara Jr", "O''Hara%20Jr")]
+    public async Task The_avatar_name_count_reads_a_name_whose_blanks_and_marks_are_escaped_inside_the_query(string name, string inQuery)
+    {
+        Assert.Equal("1", await _standIn.Answer("cadastra",
+            ("cpf", "01/01/2001"), ("codigo", DemoAccounts.FreeStudentCode), ("usuario", "lucas.silva"), ("senha", "pw"),
+            ("email", DemoAccounts.FamilyEmail), ("compartilhar", "1"), ("nivel", "0"), ("sexo", "1")));
+        var id = _standIn.Server.Data.FindUserId("lucas.silva")!.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal("1", await _standIn.Answer("cadastra_avatar", ("id_aluno", id), ("nome", name), ("classe", "1"), ("evolucao", "0")));
+
+        var query = "select count(*) as total from avatares where nome = '" + inQuery + "'";
+        Assert.Equal("1", await _standIn.Answer("select", ("select", query), ("campo", "total")));
+        Assert.Equal("0", await _standIn.Answer("select", ("select", query.Replace("'" + inQuery, "'x" + inQuery)), ("campo", "total")));
+    }
+
+    [Theory]
     [InlineData("select * from usuarios", "total")]
     [InlineData("select count(*) as total from avatares where nome = 'x' or '1'='1'", "total")]
     [InlineData("select count(*) as total from avatares where nome = 'AnaStar'; delete from avatares", "total")]

@@ -4,8 +4,8 @@ using Engine.UI;
 
 namespace App.Main;
 
-/// <summary>The login panel's actions: the login button and the login exchange.</summary>
-public sealed class AcoesMenu : Component
+/// <summary>The login panel's actions: the login button and the login exchange (the wizard and the e-mails live beside it).</summary>
+public sealed partial class AcoesMenu : Component
 {
     public InputField txtLogUser = null!;
     public InputField txtLogPassword = null!;

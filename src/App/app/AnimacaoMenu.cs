@@ -172,9 +172,13 @@ public sealed class AnimacaoMenu : Component
         t.IniciarTweenEscala(BtnCriarConta.Owner, 0.3f, 0.5f, Vector3.One, Ease.BackInOut);
     }
 
-    /// <summary>Shrinks the login elements so that <see cref="TelaLogin"/> can grow them again.</summary>
+    /// <summary>
+    /// Shrinks the login elements so that <see cref="TelaLogin"/> can grow them again. The panel
+    /// itself comes back to the middle: the wizard and the recovery panel slid it off the screen.
+    /// </summary>
     public void ResetarTelaLogin()
     {
+        PnlLogin.LocalPosition = Vector3.Zero;
         foreach (var o in new[] { TxtEmail.Owner, TxtSenha.Owner, BtnEsqueceuSenha.Owner, BtnEntrar.Owner, BtnCriarConta.Owner })
             o.LocalScale = Vector3.Zero;
     }

@@ -9,7 +9,7 @@ namespace App.Main;
 /// <summary>
 /// The login scene "menu": the sky with drifting clouds and a bobbing ground, the login panel, the
 /// language flags, the loading panel, the no-book notice and, on top, the 5 s intro. The wizard,
-/// recovery and gate panels are empty placeholders here.
+/// recovery and gate panels come from their own builders.
 /// </summary>
 public static class MenuScene
 {
@@ -76,14 +76,8 @@ public static class MenuScene
         alertaTexto.Owner.Stretch(10, 2, 10, 2);
         alerta.Owner.SetActive(false);
 
-        // ---- Panels of the wizard, the e-mails and the parents' gate (built elsewhere) ----
-        var recuperar = canvas.Group("PnlRecuperarSenha", active: false);
-        var aviso = canvas.Group("PnlAviso", active: false);
-        var avisoFundo = aviso.Group("pnlAvisoFundo");
-        var criarConta = new SceneObject[4];
-        for (int i = 0; i < 4; i++) criarConta[i] = canvas.Group("pnlCriarConta" + (i + 1), active: false);
-        canvas.Group("TelaEnviarCodigo", active: false);
-        canvas.Group("telaControlePais", active: false);
+        // ---- The wizard's and the recovery's panels take the login panel's place (filled in below) ----
+        var paineisConta = canvas.Group("PaineisConta");
 
         // ---- Language flags ----
         var bandeiras = canvas.Group("Bandeiras");
@@ -97,6 +91,9 @@ public static class MenuScene
             flag.Owner.Anchor(Vector2.One, Vector2.One).At(-70 - (2 - i) * 110, -50, 96, 60);
             flag.OnClick.AddListener(mudaIdioma.clicaBandeiras, i, $"clicaBandeiras({i})");
         }
+
+        // ---- The account windows (gate, code e-mail, notices) cover the flags too (filled in below) ----
+        var janelasConta = canvas.Group("JanelasConta");
 
         // ---- Loading panel and the no-book notice ----
         var telaLoad = canvas.Blocker("TelaLoad", 0.55f);
@@ -170,11 +167,6 @@ public static class MenuScene
 
         animacao.PnlAbertura = abertura;
         animacao.PnlLogin = login;
-        animacao.PnlRecuperarSenha = recuperar;
-        animacao.PnlAviso = aviso;
-        animacao.pnlAvisoFundo = avisoFundo;
-        (animacao.pnlCriarConta1, animacao.pnlCriarConta2, animacao.pnlCriarConta3, animacao.pnlCriarConta4) =
-            (criarConta[0], criarConta[1], criarConta[2], criarConta[3]);
         animacao.mensagemLivroNaoCadastrado = semLivro;
         animacao.TelaLoad = telaLoad;
         animacao.TxtEmail = email;
@@ -200,6 +192,15 @@ public static class MenuScene
         animacao.scriptAcoesMenu = acoes;
 
         voltar.OnClick.AddListener(animacao.voltarMenu, nameof(AnimacaoMenu.voltarMenu));
+
+        // ---- The registration wizard, the e-mails and the parents' gate ----
+        idioma.Add<cadastrar>();
+        PainelRecuperarSenha.Monta(paineisConta, janelasConta, acoes, animacao);
+        var envioCodigo = PainelEnviarCodigo.Monta(janelasConta, telaLoad);
+        var portao = PainelControlePais.Monta(scene, janelasConta, acoes);
+        PainelCadastro.Monta(paineisConta, janelasConta, acoes, animacao, portao, envioCodigo);
+        criar.OnClick.AddListener(acoes.AbrirOuFecharPnlCriarConta, true, "AbrirOuFecharPnlCriarConta(true)");
+        esqueceu.OnClick.AddListener(acoes.AbrirOuFecharPnlRecuperarSenha, true, "AbrirOuFecharPnlRecuperarSenha(true)");
     }
 
     private static SceneObject Nuvem(SceneObject parent, string name, float x, float y, float w, float h)

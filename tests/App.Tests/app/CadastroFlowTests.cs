@@ -129,6 +129,7 @@ public sealed class CadastroFlowTests
         Assert.Equal((Falha, "Sem conexão com a internet."), game.Mensagem());
         Assert.True(game.Game.Find("btSalvarCadastro")!.Get<Button>()!.Interactable);
         Assert.False(game.Protected.Has("senhaCadastro"));
+        Assert.DoesNotContain("segredo1", game.AllLogText);
         game.Tap("fechaMensagemCadastro");
         Assert.True(game.IsActive("pnlCriarConta4"));
 
