@@ -249,7 +249,7 @@ public sealed class AnimacaoMenu : Component
             o.Get<Image>()?.CrossFadeAlpha(0, 1);
         Sessao.gravaTipoUsuario(Game);
         yield return Wait.Seconds(1);
-        Game.Scenes.Load(MenuLogadoScene.Name);
+        Game.Scenes.Load(CenaMenuLogado.Name);
     }
 
     /// <summary>Logs out and shows the login scene again (the button of the no-book notice).</summary>

@@ -21,7 +21,7 @@ public sealed class AppModule : IGameModule
 
         game.Scenes.Register(AberturaScene.Name, AberturaScene.Build);
         game.Scenes.Register(MenuScene.Name, MenuScene.Build);
-        game.Scenes.Register(MenuLogadoScene.Name, CenaMenuLogado.Build);
+        game.Scenes.Register(CenaMenuLogado.Name, CenaMenuLogado.Build);
         game.Scenes.Register(CenaModulos.Name, CenaModulos.Build);
         game.Scenes.Register(CenaSincronia.Name, CenaSincronia.Build);
         game.Scenes.Register(CenaLogin.Name, CenaLogin.Build);

@@ -10,5 +10,5 @@ public static class CenaFinalRedBook
     public const int Duracao = 10;
 
     public static void Build(SceneBuilder scene) =>
-        CenaVideoRedBook.Monta(scene, Name, abertura: false, Duracao, MenuLogadoScene.Name);
+        CenaVideoRedBook.Monta(scene, Name, abertura: false, Duracao, CenaMenuLogado.Name);
 }

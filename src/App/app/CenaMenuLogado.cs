@@ -15,6 +15,8 @@ namespace App.Main;
 /// </summary>
 public static class CenaMenuLogado
 {
+    public const string Name = "menuLogado";
+
     private static readonly Color Ceu = new(0.55f, 0.80f, 0.96f);
     private static readonly Color Cartao = new(1f, 1f, 1f, 0.94f);
     private static readonly Color Barra = new(0.16f, 0.33f, 0.62f, 0.96f);

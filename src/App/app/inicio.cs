@@ -9,7 +9,7 @@ public sealed class inicio : Component
 {
     public const float Espera = 4f;
 
-    public string cenaACarregar = MenuLogadoScene.Name;
+    public string cenaACarregar = CenaMenuLogado.Name;
 
     protected override void OnStart() => StartRoutine(Carrega());
 

@@ -41,7 +41,7 @@ public sealed class modulos : Component
             switch (oq)
             {
                 case 4: Game.Scenes.Load(CenaVideo, LoadMode.Additive); break;
-                case 3: Game.Scenes.Load(MenuLogadoScene.Name); break;
+                case 3: Game.Scenes.Load(CenaMenuLogado.Name); break;
                 case 2: Game.Scenes.Load(ControleMenu.CenaPlayer, LoadMode.Additive); break;
             }
         }

@@ -281,7 +281,7 @@ public sealed class player : Component
         }
         else
         {
-            Game.Scenes.Load(MenuLogadoScene.Name);
+            Game.Scenes.Load(CenaMenuLogado.Name);
         }
     }
 

@@ -32,7 +32,7 @@ public sealed class RedBookVideoTests
     public void The_opening_video_plays_from_the_service_then_opens_the_red_world_and_is_marked_seen_for_this_player()
     {
         using var game = Jogo();
-        game.Game.Scenes.Load(MenuLogadoScene.Name);
+        game.Game.Scenes.Load(CenaMenuLogado.Name);
         game.Game.Scenes.Load(CenaAberturaRedBook.Name, LoadMode.Additive);
         var video = Video(game);
         game.WaitUntil(() => video.IsPlaying, 5, "the opening video to play");
