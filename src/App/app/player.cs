@@ -376,10 +376,10 @@ public sealed class player : Component
         // Decoding a whole track to learn its length takes a while; it runs off the main thread
         // and its log lines are written here afterwards.
         var registro = new Log { EchoToConsole = false };
-        var carga = Task.Run(() => AudioFiles.LoadFile(caminho, legenda, log: registro));
-        yield return Wait.Until(() => carga.IsCompleted);
+        var carga = Game.RunInBackground(() => AudioFiles.LoadFile(caminho, legenda, log: registro));
+        yield return Wait.For(carga);
         foreach (var linha in registro.Lines) Log.Info(linha);
-        var clip = carga.IsCompletedSuccessfully ? carga.Result : null;
+        var clip = carga.Result;
         if (clip is null || _fonte is null) yield break;
         _fonte.Clip = clip;
         _fonte.Play();

@@ -296,6 +296,25 @@ public sealed class Game
         foreach (var (o, _) in due) DestroyNow(o);
     }
 
+    // ---- Background work ----
+
+    private int _backgroundJobs;
+
+    /// <summary>Jobs started with <see cref="RunInBackground{T}"/> that have not finished.</summary>
+    public int BackgroundJobs => Volatile.Read(ref _backgroundJobs);
+
+    /// <summary>Runs work off the main thread; a routine waits for it with <c>Wait.For(job)</c>.</summary>
+    public BackgroundJob<T> RunInBackground<T>(Func<T> work)
+    {
+        Interlocked.Increment(ref _backgroundJobs);
+        var task = Task.Run(() =>
+        {
+            try { return work(); }
+            finally { Interlocked.Decrement(ref _backgroundJobs); }
+        });
+        return new BackgroundJob<T>(task);
+    }
+
     // ---- Finding ----
 
     public IEnumerable<SceneObject> AllObjects(bool includeInactive = false) =>

@@ -4,7 +4,7 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// Runs a game with no window and no sound device, frame by frame at a fixed step. Game time only
-/// moves when a frame is stepped; while a web exchange is in flight each frame lets up to one
+/// moves when a frame is stepped; while a web exchange or a background job is running each frame lets up to one
 /// frame's worth of real time pass, so game-time waits and real replies stay in step.
 /// </summary>
 public sealed class HeadlessHost
@@ -24,7 +24,7 @@ public sealed class HeadlessHost
     {
         for (int i = 0; i < frames; i++)
         {
-            PaceForNetwork();
+            PaceForBackgroundWork();
             Game.Step(FrameSeconds);
         }
     }
@@ -52,10 +52,11 @@ public sealed class HeadlessHost
         try { return f(); } catch { return false; }
     }
 
-    private void PaceForNetwork()
+    private void PaceForBackgroundWork()
     {
-        if (Game.Http.InFlight == 0) return;
+        bool Busy() => Game.Http.InFlight > 0 || Game.BackgroundJobs > 0;
+        if (!Busy()) return;
         var sw = Stopwatch.StartNew();
-        while (Game.Http.InFlight > 0 && sw.Elapsed.TotalSeconds < FrameSeconds) Thread.Sleep(1);
+        while (Busy() && sw.Elapsed.TotalSeconds < FrameSeconds) Thread.Sleep(1);
     }
 }
