@@ -39,29 +39,11 @@ public class MainRoadWindowTests
         var (code, output, errors) = program!.Run(TimeSpan.FromMinutes(2), "--script", script, $"--Data:Folder={dir.File("data")}");
 
         Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
-        var menu = Load(dir.File("menu.png"));
-        var modulos = Load(dir.File("modulos.png"));
-        var mundo = Load(dir.File("mundo.png"));
-        Assert.All([menu, modulos, mundo], shot => Assert.True(DistinctColours(shot) >= 10, "a screenshot looks blank"));
+        var menu = Screenshots.Load(dir.File("menu.png"));
+        var modulos = Screenshots.Load(dir.File("modulos.png"));
+        var mundo = Screenshots.Load(dir.File("mundo.png"));
+        Assert.All([menu, modulos, mundo], shot => Assert.True(Screenshots.DistinctColours(shot) >= 10, "a screenshot looks blank"));
         Assert.NotEqual(menu.Pixels, modulos.Pixels);
         Assert.NotEqual(modulos.Pixels, mundo.Pixels);
-    }
-
-    private static Texture Load(string path)
-    {
-        Assert.True(File.Exists(path), $"{path} was not written");
-        return Texture.Decode(File.ReadAllBytes(path)) ?? throw new Xunit.Sdk.XunitException($"{path} is not a picture");
-    }
-
-    private static int DistinctColours(Texture t)
-    {
-        var seen = new HashSet<int>();
-        for (int y = 0; y < t.Height; y += 4)
-            for (int x = 0; x < t.Width; x += 4)
-            {
-                int i = (y * t.Width + x) * 4;
-                seen.Add((t.Pixels[i] >> 4) << 8 | (t.Pixels[i + 1] >> 4) << 4 | t.Pixels[i + 2] >> 4);
-            }
-        return seen.Count;
     }
 }

@@ -32,10 +32,10 @@ public class WindowRunTests
             "--scene", "demo", "--script", script, $"--Data:Folder={dir.File("data")}");
 
         Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
-        var before = Load(dir.File("before.png"));
-        var playing = Load(dir.File("playing.png"));
+        var before = Screenshots.Load(dir.File("before.png"));
+        var playing = Screenshots.Load(dir.File("playing.png"));
         Assert.Equal((WindowHost.DefaultWidth, WindowHost.DefaultHeight), (playing.Width, playing.Height));
-        Assert.True(DistinctColours(playing) >= 10, "the window looks blank");
+        Assert.True(Screenshots.DistinctColours(playing) >= 10, "the window looks blank");
 
         var (darkBefore, _) = CaptionArea(before);
         var (dark, bright) = CaptionArea(playing);
@@ -44,7 +44,7 @@ public class WindowRunTests
         Assert.True(bright > 300, $"the caption strip shows no text ({bright} light pixels)");
 
         // The demo video's colour bars reach the window (a stand-in player paints one flat colour).
-        var (red, cyan) = VideoBars(Load(dir.File("video.png")));
+        var (red, cyan) = VideoBars(Screenshots.Load(dir.File("video.png")));
         Assert.True(red && cyan, $"the video's colour bars are not on the screen (red {red}, cyan {cyan})");
     }
 
@@ -64,24 +64,6 @@ public class WindowRunTests
                 cyan |= r < 70 && g > 190 && b > 190;
             }
         return (red, cyan);
-    }
-
-    private static Texture Load(string path)
-    {
-        Assert.True(File.Exists(path), $"{path} was not written");
-        return Texture.Decode(File.ReadAllBytes(path)) ?? throw new Xunit.Sdk.XunitException($"{path} is not a picture");
-    }
-
-    private static int DistinctColours(Texture t)
-    {
-        var seen = new HashSet<int>();
-        for (int y = 0; y < t.Height; y += 4)
-            for (int x = 0; x < t.Width; x += 4)
-            {
-                int i = (y * t.Width + x) * 4;
-                seen.Add((t.Pixels[i] >> 4) << 8 | (t.Pixels[i + 1] >> 4) << 4 | t.Pixels[i + 2] >> 4);
-            }
-        return seen.Count;
     }
 
     /// <summary>The share of dark pixels in the caption strip's place, and how many light (text) pixels it holds.</summary>
