@@ -160,11 +160,15 @@ public sealed class RaylibRenderer : IDisposable
         var local = Matrix3x2.CreateScale(sr.FlipX ? -1 : 1, sr.FlipY ? -1 : 1);
         var m = local * sr.Owner.WorldMatrix * view.WorldToScreen;
         float scale = PixelScale(m);
-        Push(m);
         if (sprite.IsPlaceholder)
         {
             var tint = Multiply(sprite.Color, sr.Color);
-            DrawShape(rect, sprite.Shape, tint, Math.Min(rect.Width, rect.Height) * 0.18f);
+            // Raylib rounds no corner of a rectangle under one unit, and world sprites are a few
+            // units across: draw the shape a hundred times larger in a space a hundred times smaller.
+            const float k = 100f;
+            Push(Matrix3x2.CreateScale(1 / k) * m);
+            var big = new RectF(rect.X * k, rect.Y * k, rect.Width * k, rect.Height * k);
+            DrawShape(big, sprite.Shape, tint, Math.Min(big.Width, big.Height) * 0.18f);
             // The label reads the right way round even on a flipped sprite.
             Pop();
             Push(sr.Owner.WorldMatrix * view.WorldToScreen);
@@ -173,6 +177,7 @@ public sealed class RaylibRenderer : IDisposable
         }
         else
         {
+            Push(m);
             DrawTextured(sprite, rect, sr.Color, preserveAspect: false);
         }
         Pop();
