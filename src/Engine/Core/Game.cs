@@ -307,11 +307,9 @@ public sealed class Game
     public BackgroundJob<T> RunInBackground<T>(Func<T> work)
     {
         Interlocked.Increment(ref _backgroundJobs);
-        var task = Task.Run(() =>
-        {
-            try { return work(); }
-            finally { Interlocked.Decrement(ref _backgroundJobs); }
-        });
+        var task = Task.Run(work);
+        // Counted down only once the task reads as done, so a host never stops waiting too early.
+        task.ContinueWith(_ => Interlocked.Decrement(ref _backgroundJobs), TaskContinuationOptions.ExecuteSynchronously);
         return new BackgroundJob<T>(task);
     }
 
