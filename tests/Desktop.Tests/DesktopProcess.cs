@@ -36,9 +36,13 @@ public sealed class DesktopProcess
         return new DesktopProcess(dll, xvfb);
     }
 
-    public (int Code, string Out, string Err) Run(TimeSpan timeout, params string[] args)
+    public (int Code, string Out, string Err) Run(TimeSpan timeout, params string[] args) => RunIn(null, timeout, args);
+
+    /// <summary>Runs the program in a working folder (where a script's relative screenshot names land).</summary>
+    public (int Code, string Out, string Err) RunIn(string? workingDirectory, TimeSpan timeout, params string[] args)
     {
         var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (workingDirectory != null) psi.WorkingDirectory = workingDirectory;
         if (XvfbRun != null)
         {
             psi.FileName = XvfbRun;
