@@ -102,24 +102,29 @@ public sealed class Game
         {
             _fixedAccumulator -= Clock.FixedDeltaTime;
             Clock.FixedTime += Clock.FixedDeltaTime;
-            foreach (var c in Snapshot()) if (c.Started && c.IsActiveAndEnabled) Call(c, () => c.RunCallback(Callback.FixedUpdate), "fixed step");
+            RunOnStarted(Callback.FixedUpdate, "fixed step");
             FixedStepped?.Invoke();
         }
         if (guard >= 8) _fixedAccumulator = 0;
 
         RunPendingStarts();
-        foreach (var c in Snapshot()) if (c.Started && c.IsActiveAndEnabled) Call(c, () => c.RunCallback(Callback.Update), "update");
+        RunOnStarted(Callback.Update, "update");
         Routines.Tick();
         Tweens.Tick(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         Audio.Tick(Clock.UnscaledDeltaTime);
-        foreach (var c in Snapshot()) if (c.Started && c.IsActiveAndEnabled) Call(c, () => c.RunCallback(Callback.LateUpdate), "late update");
+        RunOnStarted(Callback.LateUpdate, "late update");
         RunDelayedDestroys();
         FrameEnded?.Invoke();
         Input.EndFrame();
         _components.RemoveAll(c => c.Destroyed);
     }
 
-    private Component[] Snapshot() => _components.ToArray();
+    /// <summary>Runs one per-frame callback on every started, active and enabled component.</summary>
+    private void RunOnStarted(Callback which, string what)
+    {
+        foreach (var c in _components.ToArray())
+            if (c.Started && c.IsActiveAndEnabled) Call(c, which, what);
+    }
 
     private void RunPendingStarts()
     {
@@ -131,18 +136,24 @@ public sealed class Game
             if (c.Started || c.Destroyed) continue;
             if (!c.IsActiveAndEnabled) continue; // starts when first enabled again
             c.Started = true;
-            Call(c, () => c.RunCallback(Callback.Start), "start");
+            Call(c, Callback.Start, "start");
         }
     }
 
     internal void Call(Component c, Action callback, string what)
     {
         try { callback(); }
-        catch (Exception e)
-        {
-            Log.Info($"{c.GetType().Name} on {c.Owner?.Name}: {what} failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
-        }
+        catch (Exception e) { ReportFailure(c, what, e); }
     }
+
+    private void Call(Component c, Callback which, string what)
+    {
+        try { c.RunCallback(which); }
+        catch (Exception e) { ReportFailure(c, what, e); }
+    }
+
+    private void ReportFailure(Component c, string what, Exception e) =>
+        Log.Info($"{c.GetType().Name} on {c.Owner?.Name}: {what} failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
 
     // ---- Objects ----
 
@@ -194,13 +205,13 @@ public sealed class Game
         if (!c.Created)
         {
             c.Created = true;
-            Call(c, () => c.RunCallback(Callback.Create), "create");
+            Call(c, Callback.Create, "create");
             if (!c.IsAlive || !c.Owner.ActiveInHierarchy) return;
         }
         if (c.Enabled && !c.EnabledCalled)
         {
             c.EnabledCalled = true;
-            Call(c, () => c.RunCallback(Callback.Enable), "enable");
+            Call(c, Callback.Enable, "enable");
             if (!c.Started && !_pendingStart.Contains(c)) _pendingStart.Add(c);
         }
     }
@@ -210,7 +221,7 @@ public sealed class Game
         if (c.EnabledCalled)
         {
             c.EnabledCalled = false;
-            Call(c, () => c.RunCallback(Callback.Disable), "disable");
+            Call(c, Callback.Disable, "disable");
         }
     }
 
@@ -258,7 +269,7 @@ public sealed class Game
         Deactivate(component);
         component.Destroyed = true;
         Routines.StopAll(component);
-        if (component.Created) Call(component, () => component.RunCallback(Callback.Destroy), "destroy");
+        if (component.Created) Call(component, Callback.Destroy, "destroy");
         component.Owner.RemoveComponent(component);
     }
 
@@ -280,7 +291,7 @@ public sealed class Game
             {
                 if (c.Destroyed) continue;
                 c.Destroyed = true;
-                if (c.Created) Call(c, () => c.RunCallback(Callback.Destroy), "destroy");
+                if (c.Created) Call(c, Callback.Destroy, "destroy");
             }
         }
         foreach (var o in all) Tweens.StopAll(o);
@@ -348,10 +359,7 @@ public sealed class Game
     /// <summary>An object (and the children made under it) that stays without callbacks until <see cref="Spawn"/>.</summary>
     public SceneObject CreateObjectDormant(string name, SceneObject? parent = null, bool isInterface = false, Scene? scene = null)
     {
-        scene ??= parent?.Scene ?? Scenes.Active ?? throw new InvalidOperationException("No scene is loaded");
-        var o = new SceneObject(this, scene, name, isInterface);
-        if (parent != null) o.SetParent(parent, keepWorldPosition: false);
-        else scene.RootList.Add(o);
+        var o = CreateObject(name, parent, isInterface, scene);
         o.Live = false;
         return o;
     }

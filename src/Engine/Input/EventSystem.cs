@@ -95,9 +95,9 @@ public sealed class EventSystem
             if (_pressHandler == null && _clickHandler != null) _pressHandler = _clickHandler;
         }
 
-        if (input.PointerHeld && _pressedObject != null || input.PointerHeld && _dragHandler != null)
+        if (input.PointerHeld && _dragHandler != null)
         {
-            if (!_dragging && _dragHandler != null && Vector2.Distance(pos, _pressPosition) >= DragThreshold)
+            if (!_dragging && Vector2.Distance(pos, _pressPosition) >= DragThreshold)
             {
                 _dragging = true;
                 _event.Dragging = true;
