@@ -1,3 +1,4 @@
+using Engine.Platform;
 using System.Globalization;
 using System.Numerics;
 using App.Common;
@@ -156,7 +157,7 @@ public sealed class ControleMenu : Component
 
     private int Numero(int campo, int padrao)
     {
-        if (int.TryParse(Campo(campo), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) return n;
+        if (InvariantFormat.TryParseInt(Campo(campo), out var n)) return n;
         Log.Info($"ControleMenu: field {campo} of the login record is not a number; using {padrao}");
         return padrao;
     }

@@ -1,3 +1,4 @@
+using Engine.Platform;
 using System.Globalization;
 using App.YoungChildren;
 using Engine;
@@ -116,7 +117,7 @@ public static class EnvioDeResultados
                 prefs.SetString(gravado, trecho);
             }
 
-            int.TryParse(f[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var livroDoRegistro);
+            InvariantFormat.TryParseInt(f[0], out var livroDoRegistro);
             var b = ServiceClient.SendUpload("trabalho_aluno",
                 ("id_aluno", idTexto),
                 ("trabalho", challenge ? "Nuvex Challenge" : "Nuvex Dictation"),

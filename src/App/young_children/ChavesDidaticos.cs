@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Platform;
 using Engine.Storage;
 
 namespace App.YoungChildren;
@@ -13,8 +14,6 @@ public static class ChavesDidaticos
 {
     public const string SufixoFila = "_Rel";
     public const string SufixoConclusao = "_Comp";
-    public const string FormatoData = "dd/MM/yyyy";
-    public const string FormatoHora = "HH:mm:ss";
     /// <summary>A lesson counts as done above this score.</summary>
     public const int FeitaAcimaDe = 6;
 
@@ -36,7 +35,7 @@ public static class ChavesDidaticos
     /// <summary>One queued record, from its leading "*".</summary>
     public static string Registro(int livro, int game, int pontos, DateTime fim, string horaIni) =>
         string.Create(CultureInfo.InvariantCulture,
-            $"*{livro}|{game}|{pontos}|{fim.ToString(FormatoData, CultureInfo.InvariantCulture)}|{horaIni}|{fim.ToString(FormatoHora, CultureInfo.InvariantCulture)}");
+            $"*{livro}|{game}|{pontos}|{InvariantFormat.Date(fim)}|{horaIni}|{InvariantFormat.Time(fim)}");
 
     /// <summary>Appends a record to a queue; earlier records are never rewritten.</summary>
     public static void Anexa(IPreferenceStore prefs, string fila, string registro) =>
