@@ -226,8 +226,7 @@ public static class CenaMenuLogado
         var fundoBarra = info.Image("FundoBarra", null, new Color(0.08f, 0.15f, 0.30f));
         fundoBarra.Owner.At(0, -16, 230, 26);
         var barra = fundoBarra.Owner.Image("Barra", null, new Color(0.98f, 0.78f, 0.25f));
-        barra.Owner.Anchor(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f)).Rect!.SizeDelta = new Vector2(230, 0);
-        barra.Owner.Rect!.AnchoredPosition = Vector2.Zero;
+        PresoAEsquerda(barra.Owner, 230);
         barra.Owner.LocalScale = new Vector3(0, 1, 1);
         menu.Barra = barra.Owner;
         var valor = fundoBarra.Owner.Label("ValorXP", "", 20, TextoClaro);
@@ -283,8 +282,7 @@ public static class CenaMenuLogado
         livros.PnlFundo = fundo;
         menu.Menu = fundo;
         var corpo = fundo.Image("PnlBaseMenu", null, new Color(0.97f, 0.97f, 0.94f));
-        corpo.Owner.Anchor(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f)).Rect!.SizeDelta = new Vector2(380, 0);
-        corpo.Owner.Rect!.AnchoredPosition = Vector2.Zero;
+        PresoAEsquerda(corpo.Owner, 380);
         corpo.Owner.LocalScale = new Vector3(0, 1, 1);
         livros.PnlBaseMenu = corpo.Owner;
         var cabecalho = corpo.Owner.Label("TituloMenu", "Menu", 36, Barra);
@@ -446,8 +444,7 @@ public static class CenaMenuLogado
         var borda = painel.Image("LoadBorda", null, new Color(0.08f, 0.15f, 0.30f));
         borda.Owner.At(0, -120, 520, 34);
         var barra = borda.Owner.Image("LoadBarra", null, new Color(0.98f, 0.78f, 0.25f));
-        barra.Owner.Anchor(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f)).Rect!.SizeDelta = new Vector2(520, 0);
-        barra.Owner.Rect!.AnchoredPosition = Vector2.Zero;
+        PresoAEsquerda(barra.Owner, 520);
         barra.Owner.LocalScale = new Vector3(0, 1, 1);
         loading.LoadBorda = borda.Owner;
         loading.LoadBarra = barra.Owner;
@@ -457,5 +454,16 @@ public static class CenaMenuLogado
         loading.desabilitaEmGame.Add(tela);
         loading.cameraMenuLogado = camera;
         return painel;
+    }
+
+    /// <summary>
+    /// Holds an object to its parent's left edge at its full height, pivoting on its left side, so a
+    /// scale in x grows it from that edge (a filling bar, a menu sliding out).
+    /// </summary>
+    private static void PresoAEsquerda(SceneObject o, float largura)
+    {
+        o.Anchor(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f));
+        o.Rect!.SizeDelta = new Vector2(largura, 0);
+        o.Rect.AnchoredPosition = Vector2.Zero;
     }
 }
