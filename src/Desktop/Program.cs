@@ -19,7 +19,7 @@ public static class Program
     public const string Title = "Nuvex";
 
     /// <summary>The modules the program plugs in: the app first, whose first scene starts unless --scene says otherwise ("demo" is the layer's own demo).</summary>
-    public static IReadOnlyList<IGameModule> DefaultModules() => [new App.Main.AppModule(), new DemoModule()];
+    public static IReadOnlyList<IGameModule> DefaultModules() => [new App.Main.Startup.AppModule(), new DemoModule()];
 
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 

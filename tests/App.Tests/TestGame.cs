@@ -5,6 +5,7 @@ using Engine.Hosting;
 using Engine.Net;
 using Engine.Storage;
 using StandInService;
+using App.Main.Startup;
 
 namespace App.Tests;
 

@@ -2,7 +2,7 @@ using Engine;
 using Engine.Hosting;
 using Engine.UI;
 
-namespace App.Tests.common;
+namespace App.Tests.Common;
 
 /// <summary>A headless game with one empty interface scene to put objects in.</summary>
 public sealed class Playground

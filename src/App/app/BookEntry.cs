@@ -1,4 +1,0 @@
-namespace App.Main;
-
-/// <summary>One registered book of a login record: "#&lt;id&gt;|&lt;name&gt;".</summary>
-public sealed record BookEntry(string Id, string Name);

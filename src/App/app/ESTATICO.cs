@@ -1,9 +1,0 @@
-using Engine;
-
-namespace App.Main;
-
-/// <summary>Hands the shelf's head-up panel to the module menu, which shows or hides it.</summary>
-public static class ESTATICO
-{
-    public static SceneObject? pnlHUD { get; set; }
-}

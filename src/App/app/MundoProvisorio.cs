@@ -1,9 +1,0 @@
-using Engine;
-
-namespace App.Main;
-
-/// <summary>The way back from a scene that stands in for one not built yet: the logged-in menu again, as the only scene.</summary>
-public sealed class MundoProvisorio : Component
-{
-    public void Voltar() => Game.Scenes.Load(CenaMenuLogado.Name);
-}

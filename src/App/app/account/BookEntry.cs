@@ -1,0 +1,4 @@
+namespace App.Main.Account;
+
+/// <summary>One registered book of a login record: "#&lt;id&gt;|&lt;name&gt;".</summary>
+public sealed record BookEntry(string Id, string Name);

@@ -1,0 +1,91 @@
+using System.Globalization;
+using Engine.Config;
+using App.Main.Startup;
+
+namespace App.Main.AudioPlayer;
+
+/// <summary>
+/// Where a book's downloaded audio tracks lie: "&lt;downloads&gt;/modulo&lt;book id&gt;/&lt;folder&gt;/&lt;file&gt;"
+/// in the app's data folder. Names come from the service, so only plain names are ever joined to
+/// a path, and a file is written under a temporary name and renamed once whole.
+/// </summary>
+public static class ArquivosDoLivro
+{
+    /// <summary>What a file being written ends with; such files are never taken for tracks.</summary>
+    public const string SufixoTemporario = ".part";
+
+    /// <summary>The root of the downloads: the configured data folder's, else the default one's.</summary>
+    public static string Raiz =>
+        new DataPaths(AppModule.Settings?.DataFolder is { Length: > 0 } pasta ? pasta : AppSettings.DefaultDataFolder()).DownloadsRoot;
+
+    /// <summary>The book's own folder, "modulo&lt;book id&gt;" below the downloads root.</summary>
+    public static string PastaDoLivro(int livro) =>
+        Path.Combine(Raiz, "modulo" + livro.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// Null when the name may be joined to a path inside the book's folder; otherwise why not.
+    /// A plain name has no "/", "\", "..", is not rooted, is neither empty nor "." and holds no
+    /// character the file system refuses in a name.
+    /// </summary>
+    public static string? ProblemaDoNome(string? nome)
+    {
+        if (string.IsNullOrEmpty(nome)) return "nome vazio";
+        if (nome == ".") return "nome \".\"";
+        if (nome.Contains('/') || nome.Contains('\\')) return "nome com barra";
+        if (nome.Contains("..", StringComparison.Ordinal)) return "nome com \"..\"";
+        if (Path.IsPathRooted(nome)) return "caminho absoluto";
+        if (nome.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || nome.Any(char.IsControl)) return "caractere inválido";
+        return null;
+    }
+
+    /// <summary>
+    /// The full path of <paramref name="nomes"/> below <paramref name="pasta"/>, or null when a name
+    /// is not plain or the result would lie outside the folder.
+    /// </summary>
+    public static string? Dentro(string pasta, params string[] nomes)
+    {
+        if (nomes.Any(n => ProblemaDoNome(n) != null)) return null;
+        var raiz = Path.TrimEndingDirectorySeparator(Path.GetFullPath(pasta));
+        var caminho = Path.GetFullPath(Path.Combine([raiz, .. nomes]));
+        return caminho.StartsWith(raiz + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? caminho : null;
+    }
+
+    /// <summary>The temporary name a file is written under, beside it and hidden.</summary>
+    public static string Temporario(string caminho) =>
+        Path.Combine(Path.GetDirectoryName(caminho) ?? "", "." + Path.GetFileName(caminho) + SufixoTemporario);
+
+    /// <summary>True for a file left half-written (it is never listed as a track).</summary>
+    public static bool EhTemporario(string nomeArquivo) =>
+        nomeArquivo.StartsWith('.') && nomeArquivo.EndsWith(SufixoTemporario, StringComparison.Ordinal);
+
+    /// <summary>
+    /// Writes the bytes under the temporary name, then renames the file into place, so a file at
+    /// <paramref name="caminho"/> is always whole. A failure leaves no temporary file behind.
+    /// </summary>
+    public static void GravaInteiro(string caminho, byte[] bytes)
+    {
+        var temporario = Temporario(caminho);
+        try
+        {
+            File.WriteAllBytes(temporario, bytes);
+            File.Move(temporario, caminho, overwrite: true);
+        }
+        catch
+        {
+            try { File.Delete(temporario); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            throw;
+        }
+    }
+
+    /// <summary>Names of the subfolders of a folder, sorted; none when it does not exist.</summary>
+    public static List<string> Subpastas(string pasta) =>
+        Directory.Exists(pasta)
+            ? Directory.GetDirectories(pasta).Select(Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal).ToList()
+            : [];
+
+    /// <summary>Names of the whole files of a folder, sorted; half-written ones are left out.</summary>
+    public static List<string> Arquivos(string pasta) =>
+        Directory.Exists(pasta)
+            ? Directory.GetFiles(pasta).Select(Path.GetFileName).OfType<string>().Where(n => !EhTemporario(n)).Order(StringComparer.Ordinal).ToList()
+            : [];
+}

@@ -1,0 +1,228 @@
+using System.Numerics;
+using App.Common;
+using Engine;
+using Engine.Audio;
+using Engine.UI;
+using App.Common.Language;
+using App.Common.TweenHelper;
+using App.Main.Login.Registration;
+using App.Common.ClickBlocker;
+using App.Main.Login.Emails;
+using App.Main.Login.ParentsGate;
+
+namespace App.Main.Login;
+
+/// <summary>
+/// The login scene "menu": the sky with drifting clouds and a bobbing ground, the login panel, the
+/// language flags, the loading panel, the no-book notice and, on top, the 5 s intro. The wizard,
+/// recovery and gate panels come from their own builders.
+/// </summary>
+public static class MenuScene
+{
+    public const string Name = "menu";
+    public const string SomClique = "Sons/clique";
+
+    private static readonly Color Ceu = new(0.55f, 0.80f, 0.96f);
+    private static readonly Color Branco = new(1f, 1f, 1f, 0.96f);
+    private static readonly Color Verde = new(0.30f, 0.68f, 0.36f);
+
+    public static void Build(SceneBuilder scene)
+    {
+        var canvas = scene.Canvas("Canvas");
+
+        // ---- Background ----
+        var fundo = canvas.Panel("Fundo", Ceu);
+        var nuvensFundo = new[] { (-480f, 250f), (-90f, 300f), (280f, 230f), (620f, 290f), (900f, 180f) };
+        for (int i = 0; i < nuvensFundo.Length; i++)
+            Nuvem(fundo, "nuvemFundo" + (i + 1), nuvensFundo[i].Item1, nuvensFundo[i].Item2, 230, 100);
+        // The ground's positions are those of a taller layout: the group lifts them into this screen.
+        var chao = fundo.Group("Chao").Move(0, 600);
+        var chao2 = chao.Image("chao2", Sprite.Placeholder("chao2", 1500, 150, "", new Color(0.36f, 0.62f, 0.30f), PlaceholderShape.Box));
+        chao2.Owner.At(-0.25f, -891.5f, 1500, 150);
+        var chao1 = chao.Image("chao1", Sprite.Placeholder("chao1", 1500, 120, "", new Color(0.45f, 0.75f, 0.35f), PlaceholderShape.Box));
+        chao1.Owner.At(-0.25f, -956f, 1500, 120);
+
+        // ---- Login panel ----
+        var login = canvas.Group("PnlLogin", active: false);
+        login.Image("CartaoLogin", Sprite.Placeholder("CartaoLogin", 580, 560, "", Branco)).Owner.At(0, -20, 580, 560);
+
+        var titulo = login.Image("txtTituloLogin", Sprite.Placeholder("txtTituloLogin", 500, 72, "", new Color(0.98f, 0.78f, 0.25f)));
+        titulo.Owner.At(0, 205, 500, 72);
+        var tituloTexto = titulo.Owner.Label("Text", "", 30);
+        tituloTexto.Style = FontStyle.Bold;
+        tituloTexto.Owner.Stretch(8, 4, 8, 4);
+        Dialogo.Traduz(tituloTexto, "Entre com sua conta Nuvex", "Sign in with your Nuvex account", "Entra con tu cuenta Nuvex");
+
+        var email = login.InputField("TxtEmail", fontSize: 26);
+        email.At(0, 115, 460, 66);
+        Dialogo.Traduz((Label)email.Placeholder!, "Usuário", "User name", "Usuario");
+        var senha = login.InputField("TxtSenha", masked: true, fontSize: 26);
+        senha.At(0, 30, 460, 66);
+        Dialogo.Traduz((Label)senha.Placeholder!, "Senha", "Password", "Contraseña");
+
+        var esqueceu = login.Button("BtnEsqueceuSenha", "", color: new Color(0.93f, 0.95f, 0.99f), fontSize: 21);
+        esqueceu.At(110, -35, 250, 42);
+        var esqueceuTexto = TextoDe(esqueceu);
+        esqueceuTexto.Color = new Color(0.15f, 0.35f, 0.75f);
+        Dialogo.Traduz(esqueceuTexto, "Esqueci minha senha", "I forgot my password", "Olvidé mi contraseña");
+
+        var entrar = login.Button("BtnEntrar", "", fontSize: 30);
+        entrar.At(0, -105, 280, 70);
+        Dialogo.Traduz(TextoDe(entrar), "Entrar", "Log in", "Entrar");
+
+        var criar = login.Button("BtnCriarConta", "", color: Verde, fontSize: 26);
+        criar.At(0, -190, 280, 60);
+        Dialogo.Traduz(TextoDe(criar), "Criar conta", "Create account", "Crear cuenta");
+
+        foreach (var o in new[] { email.Owner, senha.Owner, esqueceu.Owner, entrar.Owner, criar.Owner }) o.LocalScale = Vector3.Zero;
+
+        var alerta = login.Image("Alerta", Sprite.Placeholder("Alerta", 540, 58, "", new Color(1f, 0.86f, 0.86f)));
+        alerta.Owner.At(0, -262, 540, 58);
+        var alertaTexto = alerta.Owner.Label("Text", "", 24, new Color(0.65f, 0.08f, 0.08f));
+        alertaTexto.Owner.Stretch(10, 2, 10, 2);
+        alerta.Owner.SetActive(false);
+
+        // ---- The wizard's and the recovery's panels take the login panel's place (filled in below) ----
+        var paineisConta = canvas.Group("PaineisConta");
+
+        // ---- Language flags ----
+        var bandeiras = canvas.Group("Bandeiras");
+        var idioma = scene.Object("controle");
+        var mudaIdioma = idioma.Add<loginMudaIdioma>();
+        var flags = new[] { ("PT", new Color(0.16f, 0.60f, 0.30f)), ("EN", new Color(0.20f, 0.30f, 0.65f)), ("ES", new Color(0.85f, 0.20f, 0.15f)) };
+        for (int i = 0; i < flags.Length; i++)
+        {
+            var (sigla, cor) = flags[i];
+            var flag = bandeiras.Button("clicaBandeiras_" + i, sigla, color: cor, fontSize: 26);
+            flag.Owner.Anchor(Vector2.One, Vector2.One).At(-70 - (2 - i) * 110, -50, 96, 60);
+            flag.OnClick.AddListener(mudaIdioma.clicaBandeiras, i, $"clicaBandeiras({i})");
+        }
+
+        // ---- The account windows (gate, code e-mail, notices) cover the flags too (filled in below) ----
+        var janelasConta = canvas.Group("JanelasConta");
+
+        // ---- Loading panel and the no-book notice ----
+        var telaLoad = canvas.Blocker("TelaLoad", 0.55f);
+        var carregando = telaLoad.Label("TxtCarregando", "", 40, Color.White);
+        carregando.Owner.At(0, 0, 600, 70);
+        Dialogo.Traduz(carregando, "Carregando...", "Loading...", "Cargando...");
+
+        var semLivro = canvas.Blocker("mensagemLivroNaoCadastrado", 0.45f);
+        var cartao = semLivro.Image("CartaoAviso", Sprite.Placeholder("CartaoAviso", 640, 320, "", Branco));
+        cartao.Owner.At(0, 0, 640, 320);
+        var semLivroTexto = cartao.Owner.Label("TxtLivroNaoCadastrado", "", 30);
+        semLivroTexto.Owner.At(0, 50, 580, 150);
+        Dialogo.Traduz(semLivroTexto,
+            "Livro não cadastrado.\nPeça à sua escola para cadastrar o seu livro.",
+            "Book not registered.\nAsk your school to register your book.",
+            "Libro no registrado.\nPide a tu escuela que registre tu libro.");
+        var voltar = cartao.Owner.Button("voltarMenu", "", fontSize: 28);
+        voltar.At(0, -95, 240, 64);
+        Dialogo.Traduz(TextoDe(voltar), "Voltar", "Back", "Volver");
+
+        // ---- Intro, on top of everything; its clear panel keeps taps out while it plays ----
+        var abertura = canvas.Panel("PnlAbertura", Color.Clear);
+        var fundoNuvem = abertura.Image("fundoNuvem", Sprite.Placeholder("fundoNuvem", 1600, 800, "", new Color(0.97f, 0.98f, 1f)));
+        fundoNuvem.Owner.At(0, 0, 1600, 800);
+        // The groups stand the clouds at the screen's sides, so their positions part them towards the edges.
+        var grupoDireita = abertura.Group("GrupoNuvensDireita").Move(600, 0);
+        var grupoEsquerda = abertura.Group("GrupoNuvensEsquerda").Move(-600, 0);
+        var direita = new List<SceneObject>();
+        var esquerda = new List<SceneObject>();
+        var lugares = new[] { (500f, 170f), (350f, -20f), (200f, -210f) };
+        for (int i = 0; i < lugares.Length; i++)
+        {
+            var (x, y) = lugares[i];
+            direita.Add(Nuvem(grupoDireita, "nuvemDireita" + (i + 1), -x, y, 420, 190));
+            esquerda.Add(Nuvem(grupoEsquerda, "nuvemEsquerda" + (i + 1), x, y, 420, 190));
+        }
+        var balao = Balao(abertura, "PnlBalao", -390, 190, "Hello!");
+        var balao2 = Balao(abertura, "PnlBalao2", 400, 200, "Olá!");
+        var balao3 = Balao(abertura, "PnlBalao3", 380, -150, "¡Hola!");
+        var principal = abertura.Image("PnlBalaoPrincipal", Sprite.Placeholder("PnlBalaoPrincipal", 640, 320, "", Color.White, PlaceholderShape.RoundedBox));
+        principal.Owner.At(0, -160, 640, 320);
+        principal.Owner.LocalScale = Vector3.Zero;
+        var zorlan = principal.Owner.Image("TxtZorlan", Sprite.Placeholder("TxtZorlan", 460, 110, "Zorlan", new Color(0.20f, 0.45f, 0.85f)));
+        zorlan.Owner.At(0, 55, 460, 110);
+        zorlan.Alpha = 0;
+        var kids = principal.Owner.Image("TxtKids", Sprite.Placeholder("TxtKids", 300, 90, "Kids", new Color(0.98f, 0.62f, 0.18f)));
+        kids.Owner.At(0, -75, 300, 90);
+        kids.Owner.LocalScale = Vector3.Zero;
+        var borda = abertura.Image("LoadBorda", Sprite.Placeholder("LoadBorda", 620, 40, "", new Color(0.25f, 0.25f, 0.35f), PlaceholderShape.Box));
+        borda.Owner.At(0, -315, 620, 40);
+        borda.Alpha = 0;
+        var barra = borda.Owner.Image("LoadBarra", Sprite.Placeholder("LoadBarra", 608, 28, "", new Color(0.35f, 0.85f, 0.40f), PlaceholderShape.Box));
+        barra.Owner.Anchor(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f)).At(6, 0, 608, 28);
+        barra.Owner.LocalScale = new Vector3(0, 1, 1);
+
+        // ---- Sound effects and the scene's controller ----
+        scene.Object("Efeitos_Audio").Add<AudioSource>();
+
+        var tween = idioma.Add<IQormTween>();
+        var acoes = idioma.Add<AcoesMenu>();
+        var animacao = idioma.Add<AnimacaoMenu>();
+        idioma.Add<Dialogos>();
+        idioma.Add<somQuandoClica>().audio = scene.Game.Resources.LoadClip(SomClique);
+
+        acoes.txtLogUser = email;
+        acoes.txtLogPassword = senha;
+        acoes.Alerta = alerta.Owner;
+        acoes.TelaLoad = telaLoad;
+        acoes.animacaoMenu = animacao;
+        acoes.IQormTween = tween;
+
+        animacao.PnlAbertura = abertura;
+        animacao.PnlLogin = login;
+        animacao.mensagemLivroNaoCadastrado = semLivro;
+        animacao.TelaLoad = telaLoad;
+        animacao.TxtEmail = email;
+        animacao.TxtSenha = senha;
+        animacao.BtnEsqueceuSenha = esqueceu;
+        animacao.BtnEntrar = entrar;
+        animacao.BtnCriarConta = criar;
+        animacao.txtTituloLogin = titulo.Owner;
+        animacao.fundoNuvem = fundoNuvem.Owner;
+        animacao.PnlBalao = balao;
+        animacao.PnlBalao2 = balao2;
+        animacao.PnlBalao3 = balao3;
+        animacao.PnlBalaoPrincipal = principal.Owner;
+        animacao.TxtZorlan = zorlan.Owner;
+        animacao.TxtKids = kids.Owner;
+        animacao.LoadBorda = borda.Owner;
+        animacao.LoadBarra = barra.Owner;
+        animacao.NuvensDireita = direita;
+        animacao.NuvensEsquerda = esquerda;
+        animacao.chao1 = chao1.Owner;
+        animacao.chao2 = chao2.Owner;
+        animacao.IQormTween = tween;
+        animacao.scriptAcoesMenu = acoes;
+
+        voltar.OnClick.AddListener(animacao.voltarMenu, nameof(AnimacaoMenu.voltarMenu));
+
+        // ---- The registration wizard, the e-mails and the parents' gate ----
+        idioma.Add<cadastrar>();
+        PainelRecuperarSenha.Monta(paineisConta, janelasConta, acoes, animacao);
+        var envioCodigo = PainelEnviarCodigo.Monta(janelasConta, telaLoad);
+        var portao = PainelControlePais.Monta(scene, janelasConta, acoes);
+        PainelCadastro.Monta(paineisConta, janelasConta, acoes, animacao, portao, envioCodigo);
+        criar.OnClick.AddListener(acoes.AbrirOuFecharPnlCriarConta, true, "AbrirOuFecharPnlCriarConta(true)");
+        esqueceu.OnClick.AddListener(acoes.AbrirOuFecharPnlRecuperarSenha, true, "AbrirOuFecharPnlRecuperarSenha(true)");
+    }
+
+    private static SceneObject Nuvem(SceneObject parent, string name, float x, float y, float w, float h)
+    {
+        var img = parent.Image(name, Sprite.Placeholder("nuvem", w, h, "", new Color(1f, 1f, 1f, 0.95f), PlaceholderShape.RoundedBox));
+        img.Owner.At(x, y, w, h);
+        return img.Owner;
+    }
+
+    private static SceneObject Balao(SceneObject parent, string name, float x, float y, string fala)
+    {
+        var img = parent.Image(name, Sprite.Placeholder(name, 260, 130, fala, new Color(1f, 0.95f, 0.55f), PlaceholderShape.RoundedBox));
+        img.Owner.At(x, y, 260, 130);
+        img.Owner.LocalScale = Vector3.Zero;
+        return img.Owner;
+    }
+
+    private static Label TextoDe(Button button) => button.Owner.Find("Text")!.Get<Label>()!;
+}

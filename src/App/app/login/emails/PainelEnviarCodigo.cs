@@ -1,0 +1,44 @@
+using App.Common;
+using Engine;
+using Engine.UI;
+using App.Common.Language;
+
+namespace App.Main.Login.Emails;
+
+/// <summary>The registration-code panel "TelaEnviarCodigo" of the login scene, in the three languages.</summary>
+public static class PainelEnviarCodigo
+{
+    public static EnviaCodigoNuvexEmail Monta(SceneObject janelas, SceneObject telaLoad)
+    {
+        var tela = janelas.Blocker("TelaEnviarCodigo", 0.5f);
+        var envio = tela.Add<EnviaCodigoNuvexEmail>();
+        var cartao = ArteConta.NovoCartao(tela, "CartaoEnviarCodigo", 800, 520);
+
+        Dialogo.Traduz(ArteConta.NovoTitulo(cartao, "TituloEnviarCodigo", "", 200, 740),
+            "Receber o código de cadastro", "Get the registration code", "Recibir el código de registro");
+        Dialogo.Traduz(ArteConta.NovoTexto(cartao, "TextoEnviarCodigo", "", 105, 700, 100),
+            "Digite o e-mail que a sua escola cadastrou. Vamos enviar o código para ele.",
+            "Type the email your school registered. We will send the code to it.",
+            "Escribe el correo electrónico que registró tu escuela. Te enviaremos el código.");
+        var email = cartao.InputField("emailInput", "", contentType: InputContentType.EmailAddress, fontSize: 26);
+        email.At(0, 10, 600, 60);
+        Dialogo.Traduz((Label)email.Placeholder!, "E-mail", "Email", "Correo electrónico");
+        var alerta = cartao.Label("AlertaEnviaCodigo", "", 22, ArteConta.TextoAlerta);
+        alerta.Owner.At(0, -75, 720, 76);
+
+        var enviar = ArteConta.NovoBotao(cartao, "btnEnviar", "", 150, -185, 240, 66);
+        Dialogo.Traduz(ArteConta.TextoDe(enviar)!, "Enviar", "Send", "Enviar");
+        enviar.OnClick.AddListener(envio.clickEnviaCodigo, nameof(EnviaCodigoNuvexEmail.clickEnviaCodigo));
+        var fechar = ArteConta.NovoBotao(cartao, "AbrirOuFecharTelaEnviarCodigo_false", "", -150, -185, 240, 66, ArteConta.Voltar);
+        Dialogo.Traduz(ArteConta.TextoDe(fechar)!, "Voltar", "Back", "Volver");
+        fechar.OnClick.AddListener(envio.AbrirOuFecharTelaEnviarCodigo, false, "AbrirOuFecharTelaEnviarCodigo(false)");
+        tela.SetActive(false);
+
+        envio.emailInput = email;
+        envio.inputEmail = email.TextComponent!;
+        envio.AlertaEnviaCodigo = alerta;
+        envio.TelaLoad = telaLoad;
+        envio.btnEnviar = enviar;
+        return envio;
+    }
+}

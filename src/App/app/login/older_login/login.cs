@@ -1,0 +1,81 @@
+using Engine;
+using Engine.UI;
+using App.Main.Account;
+using App.Main.Service;
+
+namespace App.Main.Login.OlderLogin;
+
+#pragma warning disable CS8981 // the screen's component keeps its established lower-case name
+/// <summary>
+/// The older, simpler login screen: the same login command and saved login, then the scene
+/// "principal". It stores no login record, checks no books and shows Portuguese texts only.
+/// </summary>
+public sealed class login : Component
+#pragma warning restore CS8981
+{
+    public const string Recusado = "Senha ou usuário incorreto";
+    public const string SemConexao = "Sem conexão com a internet";
+
+    public InputField txtLogUser = null!;
+    public InputField txtLogPassword = null!;
+    public Button btLogin = null!;
+    /// <summary>The alert box; its text is the label inside it.</summary>
+    public SceneObject Alerta = null!;
+    /// <summary>Kept for the scenes; not used.</summary>
+    public AcoesMenu? scriptAcoesMenu;
+
+    private bool _entrando;
+
+    protected override void OnCreate()
+    {
+        if (Sessao.TemLoginSalvo(Game)) Game.Scenes.Load(CenaPrincipal.Name);
+        btLogin?.OnClick.AddListener(Login, nameof(Login));
+    }
+
+    public void entrar() => Login();
+
+    public void Login()
+    {
+        if (_entrando) return;
+        StartRoutine(Entra());
+    }
+
+    private IEnumerator<Wait> Entra()
+    {
+        _entrando = true;
+        try
+        {
+            var usuario = txtLogUser.Text;
+            var senha = txtLogPassword.Text;
+            var troca = ServiceClient.Send("login", ("usuario", usuario), ("senha", senha));
+            yield return Wait.For(troca);
+            if (troca.Failed)
+            {
+                Log.Info(troca.ErrorForLog);
+                MostraAlerta(troca.Error.Contains("400 Bad Request", StringComparison.Ordinal) ? Recusado : SemConexao, mostra: true);
+                yield break;
+            }
+            var resposta = troca.Answer;
+            // Nothing is saved from an answer that is not a whole login record.
+            if (resposta.Length > 3 && LoginRecord.Parse(resposta) is { } registro)
+            {
+                Sessao.SalvarLogin(Game, registro, usuario, senha);
+                Game.Scenes.Load(CenaPrincipal.Name);
+                yield break;
+            }
+            MostraAlerta(Recusado, mostra: false);
+        }
+        finally
+        {
+            _entrando = false;
+        }
+    }
+
+    private void MostraAlerta(string texto, bool mostra)
+    {
+        if (Alerta is not { IsAlive: true }) return;
+        if (mostra) Alerta.SetActive(true);
+        var label = Alerta.Get<Label>() ?? Alerta.GetInChildren<Label>(includeInactive: true);
+        if (label != null) label.Text = texto;
+    }
+}

@@ -1,0 +1,246 @@
+using System.Globalization;
+using System.Numerics;
+using App.Common;
+using Engine;
+using Engine.UI;
+using App.Main.Login.Emails;
+using App.Main.Login.ParentsGate;
+using App.Common.Keyboard;
+
+namespace App.Main.Login.Registration;
+
+/// <summary>
+/// The four panels of the registration wizard and its result message, in placeholder art; the
+/// wizard's texts are Portuguese only.
+/// </summary>
+public static class PainelCadastro
+{
+    private static readonly string[] ClassesMenino = ["Aventureiro", "Inventor", "Artista", "Atleta"];
+    private static readonly string[] ClassesMenina = ["Aventureira", "Inventora", "Artista", "Atleta"];
+    private static readonly Color[] CoresClasse =
+    [
+        new(0.96f, 0.60f, 0.20f), new(0.20f, 0.66f, 0.66f), new(0.58f, 0.40f, 0.82f), new(0.88f, 0.30f, 0.30f),
+    ];
+    private static readonly Color Pele = new(0.98f, 0.84f, 0.70f);
+    private static readonly string[] Niveis = ["Iniciante", "Básico", "Intermediário", "Avançado"];
+
+    /// <summary>
+    /// The panels go into <paramref name="paineis"/>, the result message into <paramref name="janelas"/>;
+    /// the entry panel leads through <paramref name="portao"/> and opens <paramref name="envioCodigo"/>.
+    /// </summary>
+    public static void Monta(SceneObject paineis, SceneObject janelas, AcoesMenu acoes, AnimacaoMenu animacao,
+        URLCodigo portao, EnviaCodigoNuvexEmail envioCodigo)
+    {
+        animacao.pnlCriarConta1 = Passo1(paineis, acoes, portao, envioCodigo);
+        animacao.pnlCriarConta2 = Passo2(paineis, acoes);
+        animacao.pnlCriarConta3 = Passo3(paineis, acoes);
+        animacao.pnlCriarConta4 = Passo4(paineis, acoes);
+        Mensagem(janelas, acoes);
+    }
+
+    private static SceneObject Passo1(SceneObject paineis, AcoesMenu acoes, URLCodigo portao, EnviaCodigoNuvexEmail envioCodigo)
+    {
+        var passo = paineis.Group("pnlCriarConta1", active: false);
+        var cartao = ArteConta.NovoCartao(passo, "CartaoCriarConta1", 820, 580);
+        ArteConta.NovoTitulo(cartao, "TituloCriarConta1", "Criar conta", 230);
+        ArteConta.NovoTexto(cartao, "TextoCriarConta1",
+            "Para criar a sua conta você precisa do código de cadastro que a sua escola enviou. Peça ajuda a um adulto.",
+            135, 720, 110);
+
+        var continuar = ArteConta.NovoBotao(cartao, nameof(URLCodigo.abreTelaControlePais), "Continuar", 0, 25, 340, 72);
+        continuar.OnClick.AddListener(portao.abreTelaControlePais, nameof(URLCodigo.abreTelaControlePais));
+        var codigo = ArteConta.NovoBotao(cartao, "AbrirOuFecharTelaEnviarCodigo_true", "Receber o código por e-mail",
+            0, -65, 460, 60, ArteConta.Secundario, 24, textoEscuro: true);
+        codigo.OnClick.AddListener(envioCodigo.AbrirOuFecharTelaEnviarCodigo, true, "AbrirOuFecharTelaEnviarCodigo(true)");
+        var site = ArteConta.NovoBotao(cartao, nameof(URLCodigo.abreTelaControlePaisParaLink), "Conhecer o site Nuvex",
+            0, -140, 460, 60, ArteConta.Secundario, 24, textoEscuro: true);
+        site.OnClick.AddListener(portao.abreTelaControlePaisParaLink, nameof(URLCodigo.abreTelaControlePaisParaLink));
+        var voltar = ArteConta.NovoBotao(cartao, "AbrirOuFecharPnlCriarConta_false", "Voltar", 0, -228, 220, 60, ArteConta.Voltar);
+        voltar.OnClick.AddListener(acoes.AbrirOuFecharPnlCriarConta, false, "AbrirOuFecharPnlCriarConta(false)");
+        return passo;
+    }
+
+    private static SceneObject Passo2(SceneObject paineis, AcoesMenu acoes)
+    {
+        var passo = paineis.Group("pnlCriarConta2", active: false);
+        var cartao = ArteConta.NovoCartao(passo, "CartaoCriarConta2", 1140, 660);
+        ArteConta.NovoTitulo(cartao, "TituloCriarConta2", "Dados da conta", 290);
+
+        const float esquerda = -285, direita = 285;
+        float[] linhas = [175, 45, -85];
+        acoes.codigoCadastro = ArteConta.NovoCampo(cartao, "codigoCadastro", "Código de cadastro", esquerda, linhas[0]);
+        acoes.nomeCadastro = ArteConta.NovoCampo(cartao, "nomeCadastro", "Nome de usuário", esquerda, linhas[1]);
+        acoes.dataNasciCadastro = ArteConta.NovoCampo(cartao, "dataNasciCadastro", "Data de nascimento", esquerda, linhas[2],
+            dica: "dd/mm/aaaa");
+        MaskedInput.Em(acoes.dataNasciCadastro);
+        acoes.senhaCadastro = ArteConta.NovoCampo(cartao, "senhaCadastro", "Senha", direita, linhas[0], senha: true);
+        acoes.senhaConfirmCadastro = ArteConta.NovoCampo(cartao, "senhaConfirmCadastro", "Confirmar senha", direita, linhas[1], senha: true);
+        acoes.eMailCadastro = ArteConta.NovoCampo(cartao, "eMailCadastro", "E-mail", direita, linhas[2],
+            tipo: InputContentType.EmailAddress);
+        acoes.codigoCadastro.OnEndEdit.AddListener(_ => acoes.saiuInpuCodigo(), nameof(AcoesMenu.saiuInpuCodigo));
+
+        var alertas = new Label[5];
+        alertas[AcoesMenu.VereditoCodigo] = ArteConta.NovoAlerta(cartao, "alertasCadastro_4", esquerda, linhas[0] - 44);
+        alertas[AcoesMenu.VereditoUsuario] = ArteConta.NovoAlerta(cartao, "alertasCadastro_0", esquerda, linhas[1] - 44);
+        alertas[AcoesMenu.VereditoData] = ArteConta.NovoAlerta(cartao, "alertasCadastro_1", esquerda, linhas[2] - 44);
+        alertas[AcoesMenu.VereditoSenha] = ArteConta.NovoAlerta(cartao, "alertasCadastro_2", direita, linhas[1] - 44);
+        alertas[AcoesMenu.VereditoEmail] = ArteConta.NovoAlerta(cartao, "alertasCadastro_3", direita, linhas[2] - 44);
+        acoes.alertasCadastro = alertas;
+
+        var voltar = ArteConta.NovoBotao(cartao, "AbrirOuFecharPnlCriarConta2_false", "Voltar", -200, -255, 260, 68, ArteConta.Voltar);
+        voltar.OnClick.AddListener(acoes.AbrirOuFecharPnlCriarConta2, false, "AbrirOuFecharPnlCriarConta2(false)");
+        var seguir = ArteConta.NovoBotao(cartao, nameof(AcoesMenu.cadastrar), "Continuar", 200, -255, 260, 68);
+        seguir.OnClick.AddListener(acoes.cadastrar, nameof(AcoesMenu.cadastrar));
+        return passo;
+    }
+
+    private static SceneObject Passo3(SceneObject paineis, AcoesMenu acoes)
+    {
+        var passo = paineis.Group("pnlCriarConta3", active: false);
+        var cartao = ArteConta.NovoCartao(passo, "CartaoCriarConta3", 1140, 660);
+        ArteConta.NovoTitulo(cartao, "TituloCriarConta3", "Escolha o seu avatar", 290);
+
+        acoes.nomeAvatarCadastro = ArteConta.NovoCampo(cartao, "nomeAvatarCadastro", "Nome do avatar", 0, 185);
+        acoes.alertaNomeAvatar = ArteConta.NovoAlerta(cartao, "alertaNomeAvatar", 0, 141);
+
+        acoes.btMenino = ArteConta.NovoBotao(cartao, "clickMeninoOuMenina_1", "Menino", -130, 85, 220, 60,
+            Color.White, 26, textoEscuro: true);
+        acoes.btMenino.OnClick.AddListener(acoes.clickMeninoOuMenina, "1", "clickMeninoOuMenina(1)");
+        acoes.btMenina = ArteConta.NovoBotao(cartao, "clickMeninoOuMenina_2", "Menina", 130, 85, 220, 60,
+            Color.White, 26, textoEscuro: true);
+        acoes.btMenina.OnClick.AddListener(acoes.clickMeninoOuMenina, "2", "clickMeninoOuMenina(2)");
+
+        var vagas = new Image[4];
+        var meninos = new SceneObject[8];
+        var meninas = new SceneObject[8];
+        for (int i = 0; i < 4; i++)
+        {
+            int classe = i + 1;
+            var vaga = ArteConta.NovoBotao(cartao, "defineAvatar_" + classe.ToString(CultureInfo.InvariantCulture), "?",
+                -345 + i * 230, -60, 194, 174, acoes.corVaga, 48, textoEscuro: true);
+            vaga.OnClick.AddListener(acoes.defineAvatar, classe, $"defineAvatar({classe})");
+            vagas[i] = vaga.Owner.Get<Image>()!;
+            meninos[i] = Figura(vaga.Owner, "avataresM_" + i, CoresClasse[i], menina: false);
+            meninas[i] = Figura(vaga.Owner, "avataresF_" + i, CoresClasse[i], menina: true);
+            meninos[4 + i] = Placa(vaga.Owner, "avataresM_" + (4 + i), ClassesMenino[i]);
+            meninas[4 + i] = Placa(vaga.Owner, "avataresF_" + (4 + i), ClassesMenina[i]);
+        }
+        acoes.vagasAvatar = vagas;
+        acoes.avataresM = meninos;
+        acoes.avataresF = meninas;
+        foreach (var o in meninos.Concat(meninas)) o.SetActive(false);
+
+        acoes.alertaEscolhaAvatar = cartao.Label("alertaEscolhaAvatar", "", 22, ArteConta.TextoAlerta);
+        acoes.alertaEscolhaAvatar.Owner.At(0, -200, 600, 34);
+
+        var voltar = ArteConta.NovoBotao(cartao, "AbrirOuFecharPnlCriarConta3_false", "Voltar", -200, -268, 260, 64, ArteConta.Voltar);
+        voltar.OnClick.AddListener(acoes.AbrirOuFecharPnlCriarConta3, false, "AbrirOuFecharPnlCriarConta3(false)");
+        var seguir = ArteConta.NovoBotao(cartao, nameof(AcoesMenu.cadastrar2), "Continuar", 200, -268, 260, 64);
+        seguir.OnClick.AddListener(acoes.cadastrar2, nameof(AcoesMenu.cadastrar2));
+        return passo;
+    }
+
+    /// <summary>A figure: a body in the class's colour (the part the checks paint) under a head.</summary>
+    private static SceneObject Figura(SceneObject vaga, string nome, Color cor, bool menina)
+    {
+        var corpo = vaga.Image(nome, Sprite.Placeholder(nome, 150, 150, "", cor));
+        corpo.RaycastTarget = false;
+        corpo.Owner.At(0, 0, 174, 154);
+        var cabeca = corpo.Owner.Image("cabeca", Sprite.Placeholder("cabeca", 70, 70, "", Pele, PlaceholderShape.Circle));
+        cabeca.RaycastTarget = false;
+        cabeca.Owner.At(0, 28, 74, 74);
+        if (menina)
+        {
+            foreach (var lado in new[] { -46f, 46f })
+            {
+                var laco = cabeca.Owner.Image("laco", Sprite.Placeholder("laco", 30, 30, "", new Color(0.92f, 0.35f, 0.60f), PlaceholderShape.Circle));
+                laco.RaycastTarget = false;
+                laco.Owner.At(lado, 24, 30, 30);
+            }
+        }
+        var tronco = corpo.Owner.Image("tronco", Sprite.Placeholder("tronco", 90, 50, "", new Color(1f, 1f, 1f, 0.35f)));
+        tronco.RaycastTarget = false;
+        tronco.Owner.At(0, -44, 96, 52);
+        return corpo.Owner;
+    }
+
+    /// <summary>The class's name plate under its figure.</summary>
+    private static SceneObject Placa(SceneObject vaga, string nome, string classe)
+    {
+        var placa = vaga.Image(nome, Sprite.Placeholder(nome, 190, 36, "", Color.White));
+        placa.RaycastTarget = false;
+        placa.Owner.At(0, -106, 200, 38);
+        var texto = placa.Owner.Label("Text", classe, 22);
+        texto.Style = FontStyle.Bold;
+        texto.RaycastTarget = false;
+        texto.Owner.Stretch();
+        return placa.Owner;
+    }
+
+    private static SceneObject Passo4(SceneObject paineis, AcoesMenu acoes)
+    {
+        var passo = paineis.Group("pnlCriarConta4", active: false);
+        var cartao = ArteConta.NovoCartao(passo, "CartaoCriarConta4", 1140, 640);
+        ArteConta.NovoTitulo(cartao, "TituloCriarConta4", "Quase pronto!", 275);
+
+        var titulo = cartao.Image("titulocompartilhar", Sprite.Placeholder("titulocompartilhar", 780, 60, "", new Color(1f, 0.93f, 0.62f)));
+        titulo.Owner.At(0, 190, 780, 60);
+        var tituloTexto = titulo.Owner.Label("Text", "Mostrar o meu nome no ranking da escola?", 26);
+        tituloTexto.Style = FontStyle.Bold;
+        tituloTexto.Owner.Stretch(10, 2, 10, 2);
+
+        var compartilhar = cartao.Group("btCompartilhar");
+        compartilhar.At(0, 105, 560, 80);
+        acoes.BtnSimOn = OpcaoCompartilhar(compartilhar, acoes, true, "Sim", -130);
+        acoes.BtnNaoOn = OpcaoCompartilhar(compartilhar, acoes, false, "Não", 130);
+        acoes.btCompartilhar = compartilhar;
+        acoes.titulocompartilhar = titulo.Owner;
+
+        ArteConta.NovoTexto(cartao, "TituloNivel", "Qual é o seu nível de inglês?", 15, 780, 44, 28).Style = FontStyle.Bold;
+        var niveis = new Button[Niveis.Length];
+        for (int n = 0; n < Niveis.Length; n++)
+        {
+            var b = ArteConta.NovoBotao(cartao, "clickNivel_" + n.ToString(CultureInfo.InvariantCulture), Niveis[n],
+                -405 + n * 270, -65, 250, 76, acoes.corAvatarDesativado, 26, textoEscuro: true);
+            b.OnClick.AddListener(acoes.clickNivel, n, $"clickNivel({n})");
+            niveis[n] = b;
+        }
+        acoes.botoesNivel = niveis;
+
+        var voltar = ArteConta.NovoBotao(cartao, "AbrirOuFecharPnlCriarConta4_false", "Voltar", -200, -235, 260, 70, ArteConta.Voltar);
+        voltar.OnClick.AddListener(acoes.AbrirOuFecharPnlCriarConta4, false, "AbrirOuFecharPnlCriarConta4(false)");
+        var salvar = ArteConta.NovoBotao(cartao, "btSalvarCadastro", "Salvar", 200, -235, 260, 70);
+        salvar.OnClick.AddListener(acoes.finalizaCadastro, nameof(AcoesMenu.finalizaCadastro));
+        acoes.btSalvarCadastro = salvar;
+        return passo;
+    }
+
+    /// <summary>A yes or no button with its highlighted state on top; the highlight lets taps through.</summary>
+    private static SceneObject OpcaoCompartilhar(SceneObject grupo, AcoesMenu acoes, bool sim, string texto, float x)
+    {
+        var nome = sim ? "clickCompartilhar_true" : "clickCompartilhar_false";
+        var b = ArteConta.NovoBotao(grupo, nome, texto, x, 0, 220, 68, ArteConta.Secundario, 28, textoEscuro: true);
+        b.OnClick.AddListener(acoes.clickCompartilhar, sim, $"clickCompartilhar({sim.ToString().ToLowerInvariant()})");
+        var ligado = b.Owner.Image(sim ? "BtnSimOn" : "BtnNaoOn", Sprite.Placeholder("opcaoLigada", 220, 68, "", ArteConta.Principal));
+        ligado.RaycastTarget = false;
+        ligado.Owner.Stretch();
+        var ligadoTexto = ligado.Owner.Label("Text", texto + " ✓", 28, Color.White);
+        ligadoTexto.Style = FontStyle.Bold;
+        ligadoTexto.RaycastTarget = false;
+        ligadoTexto.Owner.Stretch();
+        ligado.Owner.SetActive(sim);
+        return ligado.Owner;
+    }
+
+    private static void Mensagem(SceneObject janelas, AcoesMenu acoes)
+    {
+        var mensagem = janelas.Blocker("mensagemCadastro", 0.5f);
+        var cartao = ArteConta.NovoCartao(mensagem, "CartaoMensagemCadastro", 720, 380);
+        acoes.tituloMensCadastroTXT = ArteConta.NovoTitulo(cartao, "tituloMensCadastroTXT", "", 120, 660);
+        acoes.mensagCadastroTXT = ArteConta.NovoTexto(cartao, "mensagCadastroTXT", "", 15, 640, 130, 28);
+        var ok = ArteConta.NovoBotao(cartao, nameof(AcoesMenu.fechaMensagemCadastro), "OK", 0, -125, 220, 66);
+        ok.OnClick.AddListener(acoes.fechaMensagemCadastro, nameof(AcoesMenu.fechaMensagemCadastro));
+        mensagem.SetActive(false);
+        acoes.mensagemCadastro = mensagem;
+    }
+}

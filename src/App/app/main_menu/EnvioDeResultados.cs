@@ -1,0 +1,182 @@
+using Engine.Platform;
+using System.Globalization;
+using App.YoungChildren;
+using Engine;
+using Engine.Net;
+using Engine.Storage;
+using App.YoungChildren.Recorder;
+using App.Main.Service;
+using App.Main.Account;
+
+namespace App.Main.MainMenu;
+
+/// <summary>
+/// Uploads the queued game results of the chosen book: for each record a <c>gravaDados</c> with
+/// its ranking points, then a <c>trabalho_aluno</c> work report, both with the whole address
+/// escaped. One pass runs at a time; a pass asked for while one runs becomes one more pass after it.
+/// </summary>
+/// <remarks>
+/// A record leaves its queue only once both of its requests were answered with a success status,
+/// so nothing is lost offline. A transport failure or a server error (5xx) keeps it, and the
+/// records after it, for the next pass; a refusal (4xx) drops it with a log line, since sending it
+/// again would be refused again. When the first request went through and the second did not, the
+/// record is noted under the queue's key + <see cref="SufixoGravado"/>, so the next pass sends only
+/// the report and the ranking points are never added twice. Records appended during a pass stay
+/// for the next one: only what was sent is cut from the front of the queue.
+/// </remarks>
+public static class EnvioDeResultados
+{
+    public const string SufixoGravado = "_gravado";
+
+    private static Component? _dono;
+    private static bool _outraPassada;
+
+    /// <summary>True while a pass runs in this game.</summary>
+    public static bool EmCurso(Game game) => _dono is { IsAlive: true } d && d.Game == game;
+
+    /// <summary>
+    /// Runs the upload inside the calling routine of <paramref name="dono"/>: a pass (and one more
+    /// for every request that came meanwhile), or, when a pass already runs, the request for one
+    /// more and an immediate end.
+    /// </summary>
+    public static IEnumerator<Wait> Passada(Component dono, Func<int, string> titulo)
+    {
+        var game = dono.Game;
+        if (EmCurso(game))
+        {
+            _outraPassada = true;
+            yield break;
+        }
+        _dono = dono;
+        _outraPassada = false;
+        try
+        {
+            do
+            {
+                _outraPassada = false;
+                yield return Wait.Run(UmaPassada(game, titulo));
+            }
+            while (_outraPassada && dono.IsAlive);
+        }
+        finally
+        {
+            if (_dono == dono)
+            {
+                _dono = null;
+                _outraPassada = false;
+            }
+        }
+    }
+
+    private static IEnumerator<Wait> UmaPassada(Game game, Func<int, string> titulo)
+    {
+        var prefs = game.Prefs;
+        int livro = prefs.GetInt(AccountKeys.livroEscolhido);
+        string cod = prefs.GetString(AccountKeys.CodAluno);
+        int id = ControleMenu.Aluno.id;
+        if (id <= 0)
+        {
+            game.Log.Info("Result upload: no user id in the login record; the queues are kept");
+            yield break;
+        }
+        yield return Wait.Run(EnviaFila(game, livro, cod, id, TipoGame.CHALLENGE, titulo));
+        yield return Wait.Run(EnviaFila(game, livro, cod, id, TipoGame.DICTATION, titulo));
+    }
+
+    private enum Veredito { Entregue, Fica, Recusado }
+
+    private static IEnumerator<Wait> EnviaFila(Game game, int livro, string cod, int id, TipoGame tipo, Func<int, string> titulo)
+    {
+        var prefs = game.Prefs;
+        var fila = ChavesDidaticos.Fila(livro, cod, tipo);
+        var gravado = fila + SufixoGravado;
+        string idTexto = id.ToString(CultureInfo.InvariantCulture);
+        bool challenge = tipo == TipoGame.CHALLENGE;
+
+        foreach (var trecho in Trechos(prefs.GetString(fila)))
+        {
+            var f = trecho.TrimStart('*').Split('|');
+            if (trecho[0] != '*' || f.Length < 6)
+            {
+                game.Log.Info($"Result upload: \"{trecho}\" in {fila} is not a result record and is dropped");
+                Retira(prefs, fila, trecho);
+                continue;
+            }
+
+            if (prefs.GetString(gravado) != trecho)
+            {
+                var a = ServiceClient.SendUpload("gravaDados",
+                    ("vlr", (challenge ? "cha_" : "dic_") + idTexto + "_" + f[0] + "_" + f[1]),
+                    ("texto_gravar", "S"),
+                    (challenge ? "pontosRankCha" : "pontosRankDic", f[2]));
+                yield return Wait.For(a);
+                var va = Julga(a.Web);
+                if (va == Veredito.Fica) break;
+                if (va == Veredito.Recusado)
+                {
+                    Descarta(game, fila, gravado, trecho, a);
+                    continue;
+                }
+                prefs.SetString(gravado, trecho);
+            }
+
+            InvariantFormat.TryParseInt(f[0], out var livroDoRegistro);
+            var b = ServiceClient.SendUpload("trabalho_aluno",
+                ("id_aluno", idTexto),
+                ("trabalho", challenge ? "Nuvex Challenge" : "Nuvex Dictation"),
+                ("livro", titulo(livroDoRegistro).Replace("%20", " ", StringComparison.Ordinal)),
+                ("score", f[2] + (challenge ? " %" : "%")),
+                ("hini", f[4]),
+                ("hfim", f[5]),
+                ("nivel", "Lesson " + f[1]));
+            yield return Wait.For(b);
+            var vb = Julga(b.Web);
+            if (vb == Veredito.Fica) break;
+            if (vb == Veredito.Recusado) Descarta(game, fila, gravado, trecho, b);
+            else
+            {
+                Retira(prefs, fila, trecho);
+                prefs.DeleteKey(gravado);
+            }
+        }
+        // An absent queue reads as empty from now on, as after any pass.
+        prefs.SetString(fila, prefs.GetString(fila));
+    }
+
+    private static Veredito Julga(WebExchange x) =>
+        x.IsTransportError || x.StatusCode >= 500 ? Veredito.Fica
+        : x.StatusCode >= 400 ? Veredito.Recusado
+        : Veredito.Entregue;
+
+    private static void Descarta(Game game, string fila, string gravado, string trecho, ServiceExchange x)
+    {
+        game.Log.Info($"Result upload: {x.LastSegment} was refused ({x.Web.Error}); the record {trecho} of {fila} is dropped");
+        Retira(game.Prefs, fila, trecho);
+        game.Prefs.DeleteKey(gravado);
+    }
+
+    /// <summary>
+    /// The records of a queue as written, each from its "*"; text before the first "*" comes
+    /// first on its own. The empty text before a leading "*" is no record.
+    /// </summary>
+    public static IEnumerable<string> Trechos(string fila)
+    {
+        if (string.IsNullOrEmpty(fila)) yield break;
+        int inicio = 0;
+        for (int i = 1; i <= fila.Length; i++)
+        {
+            if (i < fila.Length && fila[i] != '*') continue;
+            yield return fila[inicio..i];
+            inicio = i;
+        }
+    }
+
+    /// <summary>Cuts a sent record from the queue; writers only append, so it stands at the front.</summary>
+    private static void Retira(IPreferenceStore prefs, string fila, string trecho)
+    {
+        var atual = prefs.GetString(fila);
+        if (atual.StartsWith(trecho, StringComparison.Ordinal)) atual = atual[trecho.Length..];
+        else if (atual.IndexOf(trecho, StringComparison.Ordinal) is var i and >= 0) atual = atual.Remove(i, trecho.Length);
+        prefs.SetString(fila, atual);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using App.Common;
+using Engine;
+using Engine.UI;
+using App.Main.Modules;
+using App.Main.MainMenu;
+using App.Common.Language;
+
+namespace App.Main.Placeholders;
+
+/// <summary>
+/// The stand-in for a scene still to be built (the books' worlds, the audio player, the video
+/// lessons): a plain screen with the scene's name and a way back to the menu. It is registered
+/// only under names no real scene has taken.
+/// </summary>
+public static class CenaMundoProvisorio
+{
+    public static readonly string[] Cenas =
+    [
+        SincronizaBanco.CenaAmarela, SincronizaBanco.CenaAzul, SincronizaBanco.CenaAberturaVermelha,
+        SincronizaBanco.CenaVermelha, SincronizaBanco.CenaVerde, ControleMenu.CenaPlayer, modulos.CenaVideo,
+    ];
+
+    public static void RegistraOndeFaltar(Game game)
+    {
+        foreach (var nome in Cenas)
+            if (!game.Scenes.IsRegistered(nome)) game.Scenes.Register(nome, s => Build(s, nome));
+    }
+
+    public static void Build(SceneBuilder scene, string nome)
+    {
+        // The root carries the scene's name, as a world's root object does.
+        var raiz = scene.Object(nome);
+        var controle = raiz.Add<MundoProvisorio>();
+        var camera = scene.Object("CameraMundo");
+        camera.Tag = "MainCamera";
+        camera.Add<Camera>().BackgroundColor = Color.FromName(nome);
+
+        var canvas = scene.Canvas("Canvas" + nome, sortOrder: 10);
+        var fundo = canvas.Panel("Fundo" + nome, Color.FromName(nome));
+        var placa = fundo.Image("Placa" + nome, Sprite.Placeholder("Placa" + nome, 760, 240, "", new Color(1, 1, 1, 0.9f)));
+        placa.Owner.At(0, 10, 760, 240);
+        var titulo = placa.Owner.Label("TxtCena", nome, 48);
+        titulo.Style = FontStyle.Bold;
+        titulo.Owner.At(0, 40, 720, 80);
+        var aviso = placa.Owner.Label("AvisoCena", "", 28);
+        aviso.Owner.At(0, -50, 720, 60);
+        Dialogo.Traduz(aviso, "Este mundo chega em breve.", "This world is coming soon.", "Este mundo llegará pronto.");
+
+        var voltar = fundo.Button(nameof(MundoProvisorio.Voltar), "", fontSize: 30);
+        voltar.Owner.Anchor(new Vector2(0, 0), new Vector2(0, 0)).At(150, 70, 240, 76);
+        Dialogo.Traduz(voltar.Owner.GetInChildren<Label>(includeInactive: true)!, "Voltar", "Back", "Volver");
+        voltar.OnClick.AddListener(controle.Voltar, nameof(MundoProvisorio.Voltar));
+    }
+}

@@ -1,0 +1,165 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using App.Common;
+using Engine;
+using Engine.Config;
+using App.Common.Language;
+
+namespace App.Main.Service;
+
+/// <summary>
+/// The one client of the platform's web service. Every sender builds its command here, against
+/// one configured service base (production unless the settings choose staging), and waits on the
+/// returned <see cref="ServiceExchange"/>.
+/// </summary>
+/// <remarks>
+/// Command values are escaped one by one (only RFC 3986 unreserved characters stay as typed), so
+/// a typed "&amp;", "=", "#", "+" or blank travels as text and never changes the command; the
+/// service decodes them back. Result uploads instead escape their whole address once.
+/// </remarks>
+public static partial class ServiceClient
+{
+    public const string CommandPath = "/nuvexzorlannew/ws/executa.aspx";
+    public const string WebRootPath = "/nuvexzorlannew/";
+
+    /// <summary>Scheme, host and port of the service, without a trailing "/".</summary>
+    public static string ServiceBase { get; private set; } = "";
+
+    /// <summary>The public page the reachability probe asks for.</summary>
+    public static string ReachabilityAddress { get; private set; } = "";
+
+    /// <summary>The text a screen shows when the probe says offline.</summary>
+    public static readonly Texto3 OfflineNotice = new(
+        "Para visualizar as informações o dispositivo deve estar conectado à internet.",
+        "To view the information the device must be connected to the internet.",
+        "Para ver la información, el dispositivo debe estar conectado a Internet.");
+
+    public static void Configure(AppSettings settings) => Configure(settings.ServiceBase, settings.ReachabilityAddress);
+
+    public static void Configure(string serviceBase, string reachabilityAddress)
+    {
+        ServiceBase = (serviceBase ?? "").Trim().TrimEnd('/');
+        ReachabilityAddress = (reachabilityAddress ?? "").Trim();
+    }
+
+    /// <summary>The platform's web root, "&lt;service base&gt;/nuvexzorlannew/".</summary>
+    public static string WebRoot => ServiceBase + WebRootPath;
+
+    // ---- Addresses ----
+
+    /// <summary>The command address with each key and value escaped on its own, in the given order.</summary>
+    public static string CommandAddress(string command, params (string Key, string Value)[] values)
+    {
+        var sb = new StringBuilder(ServiceBase).Append(CommandPath).Append("?comando=").Append(Uri.EscapeDataString(command ?? ""));
+        foreach (var (key, value) in values)
+            sb.Append('&').Append(Uri.EscapeDataString(key ?? "")).Append('=').Append(Uri.EscapeDataString(value ?? ""));
+        return sb.ToString();
+    }
+
+    /// <summary>The address of a result upload: values placed as they stand, then the whole address escaped once.</summary>
+    public static string UploadAddress(string command, params (string Key, string Value)[] values)
+    {
+        var sb = new StringBuilder(ServiceBase).Append(CommandPath).Append("?comando=").Append(command);
+        foreach (var (key, value) in values) sb.Append('&').Append(key).Append('=').Append(value);
+        return EscapeWholeAddress(sb.ToString());
+    }
+
+    /// <summary>
+    /// Escapes an address as a whole: letters, digits and the URI's reserved and unreserved marks
+    /// stay; blanks, "%", other ASCII marks and everything outside ASCII become percent-encoded UTF-8.
+    /// </summary>
+    public static string EscapeWholeAddress(string address)
+    {
+        var sb = new StringBuilder(address.Length + 16);
+        Span<byte> buffer = stackalloc byte[4];
+        foreach (var rune in (address ?? "").EnumerateRunes())
+        {
+            if (rune.IsAscii && KeptWhole((char)rune.Value)) { sb.Append((char)rune.Value); continue; }
+            int n = rune.EncodeToUtf8(buffer);
+            for (int i = 0; i < n; i++) sb.Append('%').Append(buffer[i].ToString("X2"));
+        }
+        return sb.ToString();
+    }
+
+    private static bool KeptWhole(char c) =>
+        char.IsAsciiLetterOrDigit(c) || "-._~:/?#[]@!$&'()*+,;=".Contains(c);
+
+    // ---- Exchanges ----
+
+    /// <summary>Sends a command as a strict exchange (fails on any HTTP error status too).</summary>
+    public static ServiceExchange Send(string command, params (string Key, string Value)[] values) =>
+        Start(CommandAddress(command, values), strict: true, expectsAnswer: true);
+
+    /// <summary>Sends a command as a lenient exchange (an error status is read like any page).</summary>
+    public static ServiceExchange SendLenient(string command, params (string Key, string Value)[] values) =>
+        Start(CommandAddress(command, values), strict: false, expectsAnswer: true);
+
+    /// <summary>Sends a result upload: lenient, its address escaped as a whole; nothing needs to be read back.</summary>
+    public static ServiceExchange SendUpload(string command, params (string Key, string Value)[] values) =>
+        Start(UploadAddress(command, values), strict: false, expectsAnswer: true);
+
+    /// <summary>A strict GET of a file below the web root (a list, a picture, a sound), used whole.</summary>
+    public static ServiceExchange FetchFile(string pathBelowWebRoot) =>
+        Start(WebRoot + (pathBelowWebRoot ?? "").TrimStart('/'), strict: true, expectsAnswer: false);
+
+    /// <summary>A strict GET of any address whose body is used whole.</summary>
+    public static ServiceExchange Fetch(string address) => Start(address, strict: true, expectsAnswer: false);
+
+    private static ServiceExchange Start(string address, bool strict, bool expectsAnswer)
+    {
+        var game = Game.Current ?? throw new InvalidOperationException("No game is running");
+        return new ServiceExchange(game.Http.Get(address), strict, expectsAnswer);
+    }
+
+    // ---- Reachability ----
+
+    /// <summary>
+    /// Probes the reachability address on <paramref name="host"/>'s routines and calls the
+    /// continuation once: true online, false offline (also when the page answers an error status).
+    /// The overlay is shown meanwhile and hidden however the probe ends.
+    /// </summary>
+    public static Routine checkInternetConnection(Component host, Action<bool> continuation, Engine.SceneObject? loadInternet = null,
+        bool logResult = false) =>
+        host.StartRoutine(Probe(host, continuation, loadInternet, logResult));
+
+    private static IEnumerator<Wait> Probe(Component host, Action<bool> continuation, Engine.SceneObject? overlay, bool logResult)
+    {
+        bool online;
+        try
+        {
+            overlay?.SetActive(true);
+            var probe = Fetch(ReachabilityAddress);
+            yield return Wait.For(probe);
+            online = !probe.Failed;
+        }
+        finally
+        {
+            if (overlay is { IsAlive: true }) overlay.SetActive(false);
+        }
+        if (logResult)
+            host.Log.Info(online
+                ? "COM INTERNET============================================="
+                : "SEM INTERNET=============================================");
+        continuation(online);
+    }
+
+    // ---- Logging ----
+
+    /// <summary>A text with the value of every "senha…=" pair masked, so no log line carries a password.</summary>
+    public static string Mask(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return text ?? "";
+        return SenhaValue().Replace(text, "$1***");
+    }
+
+    /// <summary>The text after the last "/" of an address.</summary>
+    public static string LastSegment(string address)
+    {
+        int query = address.IndexOf('?');
+        int slash = query >= 0 ? address.LastIndexOf('/', query) : address.LastIndexOf('/');
+        return slash >= 0 ? address[(slash + 1)..] : address;
+    }
+
+    [GeneratedRegex(@"(senha[^=&\s]*=)[^&\s]*", RegexOptions.IgnoreCase)]
+    private static partial Regex SenhaValue();
+}

@@ -1,8 +1,0 @@
-using Engine;
-
-namespace App.Common;
-
-/// <summary>Marks a scene that carries language-following labels; it has no behaviour of its own.</summary>
-public sealed class Dialogos : Component
-{
-}

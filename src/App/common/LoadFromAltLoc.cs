@@ -1,6 +1,0 @@
-namespace App.Common;
-
-/// <summary>Kept for scenes that still name it; it has no fields or operations.</summary>
-public sealed class LoadFromAltLoc
-{
-}

@@ -1,6 +1,0 @@
-namespace App.Common;
-
-/// <summary>Settings of a rotation animation (Euler angles in degrees).</summary>
-public sealed class Rotacao : AnimacaoVetorial
-{
-}

@@ -1,8 +1,0 @@
-using Engine;
-
-namespace App.Common;
-
-/// <summary>Kept for scenes that still carry it; it does nothing.</summary>
-public sealed class TestCompression : Component
-{
-}

@@ -1,0 +1,79 @@
+using Engine;
+using Engine.UI;
+
+namespace App.Common.Language;
+
+/// <summary>
+/// A label that follows the current language: once a frame, unless the label says its own text is
+/// already in the current language, it shows the entry of <see cref="Textos"/> for that language.
+/// </summary>
+public sealed class Dialogo : Component
+{
+    /// <summary>Screen template placed by <see cref="MENSAGEM"/>.</summary>
+    public const string Modelo = "Dialogo";
+
+    /// <summary>Portuguese, English, Spanish.</summary>
+    public string[] Textos = ["", "", ""];
+
+    /// <summary>The language the label's own text is in.</summary>
+    public DLgs.IDIOMA idiomaDoMeuCara = DLgs.IDIOMA.PADRAO;
+
+    public static event Action? EVENTO_OK;
+    public static string DLG_TRY = "";
+    public static string DLG = "";
+
+    protected override void OnEnable() => StartRoutine(VigiaIdioma());
+
+    private IEnumerator<Wait> VigiaIdioma()
+    {
+        while (true)
+        {
+            yield return Wait.Frame;
+            if (idiomaDoMeuCara == DLgs.idioma) continue;
+            var label = Owner.Get<Label>();
+            if (label is null) continue;
+            int k = DLgs.idioma switch { DLgs.IDIOMA.ESPANHOL => 2, DLgs.IDIOMA.INGLES => 1, _ => 0 };
+            label.Text = Idiomas.Escolher(k, Textos);
+        }
+    }
+
+    /// <summary>Makes a label follow the language, with its Portuguese text as the scene's default.</summary>
+    public static Dialogo Traduz(Label label, string portugues, string ingles, string espanhol)
+    {
+        label.Text = portugues;
+        var d = label.Owner.Add<Dialogo>();
+        d.Textos = [portugues, ingles, espanhol];
+        return d;
+    }
+
+    /// <summary>Shows a message box with the text.</summary>
+    public static SceneObject? MENSAGEM(string text)
+    {
+        var game = Game.Current;
+        if (game is null) return null;
+        game.Log.Info(text);
+        DLG = text ?? "";
+        var box = game.Resources.Instantiate(Modelo);
+        box.LocalPosition = System.Numerics.Vector3.Zero;
+        box.LocalEulerAngles = System.Numerics.Vector3.Zero;
+        return box;
+    }
+
+    /// <summary>The message box: the last message and an OK button that raises <see cref="EVENTO_OK"/> and closes it.</summary>
+    public static void RegistraModelo(Resources resources) => resources.RegisterTemplate(Modelo, root =>
+    {
+        root.Add<Canvas>().SortOrder = 60;
+        var fundo = root.Blocker("FundoDialogo", 0.45f, active: true);
+        var caixa = fundo.Image("CaixaDialogo", null, Ui.PanelColor);
+        caixa.Owner.At(0, 0, 640, 300);
+        var texto = caixa.Owner.Label("TxtDialogo", DLG, 28);
+        texto.Owner.At(0, 40, 580, 160);
+        var ok = caixa.Owner.Button("BtnOk", "OK");
+        ok.Owner.At(0, -95, 180, 60);
+        ok.OnClick.AddListener(() =>
+        {
+            EVENTO_OK?.Invoke();
+            root.Game.Destroy(root);
+        }, "EVENTO_OK");
+    });
+}

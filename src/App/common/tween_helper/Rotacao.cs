@@ -1,0 +1,6 @@
+namespace App.Common.TweenHelper;
+
+/// <summary>Settings of a rotation animation (Euler angles in degrees).</summary>
+public sealed class Rotacao : AnimacaoVetorial
+{
+}
