@@ -39,6 +39,7 @@ public sealed class Game
         Audio = new AudioSystem(this, services.AudioOutput);
         Tweens = new TweenManager { Log = Log.Info };
         Random = services.Seed is int seed ? new Rng(seed) : new Rng();
+        Services = new ServiceRegistry(this);
         MakeCurrent();
     }
 
@@ -73,6 +74,8 @@ public sealed class Game
     public AudioSystem Audio { get; }
     public TweenManager Tweens { get; }
     public Rng Random { get; }
+    /// <summary>The services this game's module and subsystems set up, found by type.</summary>
+    public ServiceRegistry Services { get; }
 
     /// <summary>Sorting layers of world sprites, back to front.</summary>
     public List<string> SortingLayers { get; } = new() { "Default" };

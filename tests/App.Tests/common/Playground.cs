@@ -1,15 +1,17 @@
+using App.Main.Service;
 using Engine;
 using Engine.Hosting;
 using Engine.UI;
 
 namespace App.Tests.Common;
 
-/// <summary>A headless game with one empty interface scene to put objects in.</summary>
+/// <summary>A headless game with one empty interface scene to put objects in, and a service client that reaches nothing.</summary>
 public sealed class Playground
 {
     public Playground()
     {
         Host = new HeadlessHost(new GameServices { Log = new Engine.Diagnostics.Log { EchoToConsole = false } });
+        Host.Game.Services.Set(new ServiceClient(Host.Game, "http://127.0.0.1:9", ""));
         Host.Game.Scenes.Register("playground", s => Canvas = s.Canvas("Canvas"));
         Host.Game.Scenes.Load("playground");
         Controller = Game.Instantiate("controle", _ => { });

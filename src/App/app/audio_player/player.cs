@@ -47,7 +47,8 @@ public sealed class player : Component
         "The content could not be downloaded; check that your device has free space.",
         "No se pudo descargar el contenido; verifique que su dispositivo tenga espacio disponible.");
 
-    public string urlServidor = ServiceClient.ServiceBase + "/nuvexzorlannew";
+    /// <summary>The platform's web root on the configured service, without a trailing "/".</summary>
+    public string urlServidor => Game.Service.ServiceBase + "/nuvexzorlannew";
     public Image? barra;
     public Button? Botao;
     public Label? TxtErro;
@@ -152,7 +153,7 @@ public sealed class player : Component
         Log.Info("Precisa baixar os áudios do livro " + livro.ToString(CultureInfo.InvariantCulture));
         PainelDow?.SetActive(true);
         PainelPlayer?.SetActive(false);
-        var listaPastas = ServiceClient.Send("pega_pasta", ("pasta", PastaNoServidor(livro)), ("dir", "S"));
+        var listaPastas = Game.Service.Send("pega_pasta", ("pasta", PastaNoServidor(livro)), ("dir", "S"));
         yield return Wait.For(listaPastas);
         if (listaPastas.Failed)
         {
@@ -167,7 +168,7 @@ public sealed class player : Component
         for (int i = 0; i < pastas.Count; i++)
         {
             var pasta = pastas[i];
-            var listaArquivos = ServiceClient.Send("pega_pasta", ("pasta", PastaNoServidor(livro, pasta)), ("dir", "N"));
+            var listaArquivos = Game.Service.Send("pega_pasta", ("pasta", PastaNoServidor(livro, pasta)), ("dir", "N"));
             yield return Wait.For(listaArquivos);
             if (listaArquivos.Failed)
             {

@@ -285,7 +285,7 @@ public sealed partial class AcoesMenu
             Invalido(nomeCadastro, VereditoUsuario, "Nome muito curto.");
             yield break;
         }
-        var existe = ServiceClient.Send("existe", ("usuario", nome));
+        var existe = Game.Service.Send("existe", ("usuario", nome));
         yield return Wait.For(existe);
         if (existe.Failed)
         {
@@ -312,7 +312,7 @@ public sealed partial class AcoesMenu
             Invalido(codigoCadastro, VereditoCodigo, "Insira o código.");
             yield break;
         }
-        var veja = ServiceClient.Send("veja_codigo", ("codigo", codigo));
+        var veja = Game.Service.Send("veja_codigo", ("codigo", codigo));
         yield return Wait.For(veja);
         if (veja.Failed)
         {
@@ -453,7 +453,7 @@ public sealed partial class AcoesMenu
             alertaNomeAvatar.Text = nome.Length == 0 ? "Insira um nome para o avatar." : "O nome do avatar está muito curto";
             yield break;
         }
-        var conta = ServiceClient.Send("select",
+        var conta = Game.Service.Send("select",
             ("select", RegrasCadastro.ConsultaNomeAvatar(nome)), ("campo", RegrasCadastro.CampoContagem));
         yield return Wait.For(conta);
         if (conta.Failed)
@@ -551,7 +551,7 @@ public sealed partial class AcoesMenu
                 idAluno = "";
                 if (_contaCriadaPara != usuario)
                 {
-                    var cadastra = ServiceClient.Send("cadastra",
+                    var cadastra = Game.Service.Send("cadastra",
                         ("cpf", prefs.GetString(ChavesCadastro.dataAniCadastro)),
                         ("codigo", prefs.GetString(ChavesCadastro.codigoCadastro)),
                         ("usuario", usuario),
@@ -581,7 +581,7 @@ public sealed partial class AcoesMenu
                     _contaCriadaPara = usuario;
                 }
 
-                var login = ServiceClient.Send("login", ("usuario", usuario), ("senha", senha));
+                var login = Game.Service.Send("login", ("usuario", usuario), ("senha", senha));
                 yield return Wait.For(login);
                 if (login.Failed)
                 {
@@ -607,7 +607,7 @@ public sealed partial class AcoesMenu
                 idAluno = _idAlunoCriado;
             }
 
-            var avatar = ServiceClient.Send("cadastra_avatar",
+            var avatar = Game.Service.Send("cadastra_avatar",
                 ("id_aluno", idAluno),
                 ("nome", prefs.GetString(ChavesCadastro.nomeAvatar)),
                 ("classe", prefs.GetInt(ChavesCadastro.classeAvatar).ToString(CultureInfo.InvariantCulture)),

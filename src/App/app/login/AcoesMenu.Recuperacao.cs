@@ -64,7 +64,7 @@ public sealed partial class AcoesMenu
         {
             var endereco = inputEmailRecuperaSenha.Text;
             Log.Info("Enviar E-mail para " + endereco);
-            var envio = ServiceClient.Send("envia_email", ("eAluno", "S"), ("email", endereco));
+            var envio = Game.Service.Send("envia_email", ("eAluno", "S"), ("email", endereco));
             yield return Wait.For(envio);
 
             if (envio.Failed)

@@ -43,7 +43,7 @@ public sealed partial class AcoesMenu : Component
         {
             Log.Info("LOGAR");
             TelaLoad.SetActive(true);
-            var login = ServiceClient.Send("login", ("usuario", user), ("senha", password));
+            var login = Game.Service.Send("login", ("usuario", user), ("senha", password));
             yield return Wait.For(login);
 
             if (login.Failed)

@@ -198,7 +198,7 @@ public sealed class AnimacaoMenu : Component
         {
             TelaLoad.SetActive(true);
             Log.Info("LOGAR");
-            var login = ServiceClient.Send("login", ("usuario", Sessao.UsuarioSalvo(Game)), ("senha", Sessao.SenhaSalva(Game)));
+            var login = Game.Service.Send("login", ("usuario", Sessao.UsuarioSalvo(Game)), ("senha", Sessao.SenhaSalva(Game)));
             yield return Wait.For(login);
 
             if (login.Failed)

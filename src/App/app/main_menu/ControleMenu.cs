@@ -126,7 +126,7 @@ public sealed class ControleMenu : Component
     protected override void OnCreate()
     {
         instance = this;
-        urlNuvex = ServiceClient.ServiceBase + ServiceClient.CommandPath + "?comando=";
+        urlNuvex = Game.Service.ServiceBase + ServiceClient.CommandPath + "?comando=";
     }
 
     protected override void OnStart()
@@ -244,7 +244,7 @@ public sealed class ControleMenu : Component
         try
         {
             loadInternet?.SetActive(true);
-            var avatar = ServiceClient.Send("pega_avatar", ("id_aluno", Aluno.id.ToString(CultureInfo.InvariantCulture)));
+            var avatar = Game.Service.Send("pega_avatar", ("id_aluno", Aluno.id.ToString(CultureInfo.InvariantCulture)));
             yield return Wait.For(avatar);
             if (!RespostasDoPainel.LeAvatar(avatar, out var a))
             {
@@ -260,7 +260,7 @@ public sealed class ControleMenu : Component
             Texto(Nome, Avatar.Nome);
             infoXP?.SetActive(true);
 
-            var pontos = ServiceClient.Send("pega_rank", ("id_avatar", Avatar.id.ToString(CultureInfo.InvariantCulture)));
+            var pontos = Game.Service.Send("pega_rank", ("id_avatar", Avatar.id.ToString(CultureInfo.InvariantCulture)));
             yield return Wait.For(pontos);
             if (!RespostasDoPainel.LePontos(pontos, out var p))
             {
@@ -278,7 +278,7 @@ public sealed class ControleMenu : Component
             if (ImagemGrande != null) ImagemGrande.Sprite = Game.Resources.LoadSprite(ArteMenu.PersonagemMaior + sexo);
             Texto(txtAvatarClasse, Avatar.Nome);
 
-            var ranking = ServiceClient.Send("dados_rank", ("id_unidade", Aluno.Unidade.ToString(CultureInfo.InvariantCulture)));
+            var ranking = Game.Service.Send("dados_rank", ("id_unidade", Aluno.Unidade.ToString(CultureInfo.InvariantCulture)));
             yield return Wait.For(ranking);
             if (!RespostasDoPainel.LeRanking(ranking, out var linhas))
             {
@@ -293,7 +293,7 @@ public sealed class ControleMenu : Component
             }
             else
             {
-                var limite = ServiceClient.Send("select", ("select", RespostasDoPainel.ConsultaLimite),
+                var limite = Game.Service.Send("select", ("select", RespostasDoPainel.ConsultaLimite),
                     ("campo", RespostasDoPainel.CampoLimite + Avatar.Evolucao.ToString(CultureInfo.InvariantCulture)));
                 yield return Wait.For(limite);
                 if (limite.Failed) Log.Info(limite.ErrorForLog);
@@ -344,7 +344,7 @@ public sealed class ControleMenu : Component
     {
         try
         {
-            var mensagens = ServiceClient.SendLenient("pega_mensagens_recebidas", ("codigo", Game.Prefs.GetString(AccountKeys.CodAluno)));
+            var mensagens = Game.Service.SendLenient("pega_mensagens_recebidas", ("codigo", Game.Prefs.GetString(AccountKeys.CodAluno)));
             yield return Wait.For(mensagens);
             mensagens.LogReply(Log);
             if (mensagens.Failed) yield break;
@@ -381,7 +381,7 @@ public sealed class ControleMenu : Component
 
     /// <summary>The online side screens open only after the probe; offline the notice says why.</summary>
     private void AbreTela(string modelo, Action<SceneObject> guarda) =>
-        ServiceClient.checkInternetConnection(this, online =>
+        Game.Service.checkInternetConnection(this, online =>
         {
             if (!online)
             {

@@ -105,7 +105,7 @@ public static class EnvioDeResultados
 
             if (prefs.GetString(gravado) != trecho)
             {
-                var a = ServiceClient.SendUpload("gravaDados",
+                var a = game.Service.SendUpload("gravaDados",
                     ("vlr", (challenge ? "cha_" : "dic_") + idTexto + "_" + f[0] + "_" + f[1]),
                     ("texto_gravar", "S"),
                     (challenge ? "pontosRankCha" : "pontosRankDic", f[2]));
@@ -121,7 +121,7 @@ public static class EnvioDeResultados
             }
 
             InvariantFormat.TryParseInt(f[0], out var livroDoRegistro);
-            var b = ServiceClient.SendUpload("trabalho_aluno",
+            var b = game.Service.SendUpload("trabalho_aluno",
                 ("id_aluno", idTexto),
                 ("trabalho", challenge ? "Nuvex Challenge" : "Nuvex Dictation"),
                 ("livro", titulo(livroDoRegistro).Replace("%20", " ", StringComparison.Ordinal)),

@@ -38,7 +38,7 @@ public sealed class SincronizaBanco : Component
 
     private bool _emCurso;
 
-    protected override void OnCreate() => URL = ServiceClient.ServiceBase + ServiceClient.CommandPath + "?comando=";
+    protected override void OnCreate() => URL = Game.Service.ServiceBase + ServiceClient.CommandPath + "?comando=";
 
     protected override void OnStart()
     {
@@ -65,7 +65,7 @@ public sealed class SincronizaBanco : Component
         string cod = prefs.GetString(AccountKeys.CodAluno);
         foreach (var tipo in new[] { TipoGame.CHALLENGE, TipoGame.DICTATION })
         {
-            var x = ServiceClient.Send("pegaDados", ("vlr", ChavesDidaticos.ListaConclusao(livro, cod, tipo)));
+            var x = Game.Service.Send("pegaDados", ("vlr", ChavesDidaticos.ListaConclusao(livro, cod, tipo)));
             yield return Wait.For(x);
             if (x.Failed)
             {
@@ -126,7 +126,7 @@ public sealed class SincronizaBanco : Component
         string cod = prefs.GetString(AccountKeys.CodAluno);
         var texto = string.Concat(Enumerable.Range(0, LicoesEnviadas)
             .Select(n => prefs.GetInt(ChavesDidaticos.Conclusao(livro, cod, tipo, n)).ToString(CultureInfo.InvariantCulture) + ","));
-        var x = ServiceClient.Send("gravaDados", ("vlr", ChavesDidaticos.ListaConclusao(livro, cod, tipo)), ("texto_gravar", texto));
+        var x = Game.Service.Send("gravaDados", ("vlr", ChavesDidaticos.ListaConclusao(livro, cod, tipo)), ("texto_gravar", texto));
         yield return Wait.For(x);
     }
 }

@@ -8,25 +8,28 @@ using App.Common.Language;
 namespace App.Main.Service;
 
 /// <summary>
-/// The one client of the platform's web service. Every sender builds its command here, against
-/// one configured service base (production unless the settings choose staging), and waits on the
-/// returned <see cref="ServiceExchange"/>.
+/// The client of the platform's web service, one per game, made by the app module. Every sender
+/// builds its command here, against one configured service base (production unless the settings
+/// choose staging), and waits on the returned <see cref="ServiceExchange"/>. Components reach it as
+/// <c>Game.Service</c>.
 /// </summary>
 /// <remarks>
 /// Command values are escaped one by one (only RFC 3986 unreserved characters stay as typed), so
 /// a typed "&amp;", "=", "#", "+" or blank travels as text and never changes the command; the
 /// service decodes them back. Result uploads instead escape their whole address once.
 /// </remarks>
-public static partial class ServiceClient
+public sealed partial class ServiceClient
 {
+    private readonly Game _game;
+
     public const string CommandPath = "/nuvexzorlannew/ws/executa.aspx";
     public const string WebRootPath = "/nuvexzorlannew/";
 
     /// <summary>Scheme, host and port of the service, without a trailing "/".</summary>
-    public static string ServiceBase { get; private set; } = "";
+    public string ServiceBase { get; }
 
     /// <summary>The public page the reachability probe asks for.</summary>
-    public static string ReachabilityAddress { get; private set; } = "";
+    public string ReachabilityAddress { get; }
 
     /// <summary>The text a screen shows when the probe says offline.</summary>
     public static readonly Texto3 OfflineNotice = new(
@@ -34,21 +37,22 @@ public static partial class ServiceClient
         "To view the information the device must be connected to the internet.",
         "Para ver la información, el dispositivo debe estar conectado a Internet.");
 
-    public static void Configure(AppSettings settings) => Configure(settings.ServiceBase, settings.ReachabilityAddress);
+    public ServiceClient(Game game, AppSettings settings) : this(game, settings.ServiceBase, settings.ReachabilityAddress) { }
 
-    public static void Configure(string serviceBase, string reachabilityAddress)
+    public ServiceClient(Game game, string serviceBase, string reachabilityAddress)
     {
+        _game = game;
         ServiceBase = (serviceBase ?? "").Trim().TrimEnd('/');
         ReachabilityAddress = (reachabilityAddress ?? "").Trim();
     }
 
     /// <summary>The platform's web root, "&lt;service base&gt;/nuvexzorlannew/".</summary>
-    public static string WebRoot => ServiceBase + WebRootPath;
+    public string WebRoot => ServiceBase + WebRootPath;
 
     // ---- Addresses ----
 
     /// <summary>The command address with each key and value escaped on its own, in the given order.</summary>
-    public static string CommandAddress(string command, params (string Key, string Value)[] values)
+    public string CommandAddress(string command, params (string Key, string Value)[] values)
     {
         var sb = new StringBuilder(ServiceBase).Append(CommandPath).Append("?comando=").Append(Uri.EscapeDataString(command ?? ""));
         foreach (var (key, value) in values)
@@ -57,7 +61,7 @@ public static partial class ServiceClient
     }
 
     /// <summary>The address of a result upload: values placed as they stand, then the whole address escaped once.</summary>
-    public static string UploadAddress(string command, params (string Key, string Value)[] values)
+    public string UploadAddress(string command, params (string Key, string Value)[] values)
     {
         var sb = new StringBuilder(ServiceBase).Append(CommandPath).Append("?comando=").Append(command);
         foreach (var (key, value) in values) sb.Append('&').Append(key).Append('=').Append(value);
@@ -87,28 +91,27 @@ public static partial class ServiceClient
     // ---- Exchanges ----
 
     /// <summary>Sends a command as a strict exchange (fails on any HTTP error status too).</summary>
-    public static ServiceExchange Send(string command, params (string Key, string Value)[] values) =>
+    public ServiceExchange Send(string command, params (string Key, string Value)[] values) =>
         Start(CommandAddress(command, values), strict: true, expectsAnswer: true);
 
     /// <summary>Sends a command as a lenient exchange (an error status is read like any page).</summary>
-    public static ServiceExchange SendLenient(string command, params (string Key, string Value)[] values) =>
+    public ServiceExchange SendLenient(string command, params (string Key, string Value)[] values) =>
         Start(CommandAddress(command, values), strict: false, expectsAnswer: true);
 
     /// <summary>Sends a result upload: lenient, its address escaped as a whole; nothing needs to be read back.</summary>
-    public static ServiceExchange SendUpload(string command, params (string Key, string Value)[] values) =>
+    public ServiceExchange SendUpload(string command, params (string Key, string Value)[] values) =>
         Start(UploadAddress(command, values), strict: false, expectsAnswer: true);
 
     /// <summary>A strict GET of a file below the web root (a list, a picture, a sound), used whole.</summary>
-    public static ServiceExchange FetchFile(string pathBelowWebRoot) =>
+    public ServiceExchange FetchFile(string pathBelowWebRoot) =>
         Start(WebRoot + (pathBelowWebRoot ?? "").TrimStart('/'), strict: true, expectsAnswer: false);
 
     /// <summary>A strict GET of any address whose body is used whole.</summary>
-    public static ServiceExchange Fetch(string address) => Start(address, strict: true, expectsAnswer: false);
+    public ServiceExchange Fetch(string address) => Start(address, strict: true, expectsAnswer: false);
 
-    private static ServiceExchange Start(string address, bool strict, bool expectsAnswer)
+    private ServiceExchange Start(string address, bool strict, bool expectsAnswer)
     {
-        var game = Game.Current ?? throw new InvalidOperationException("No game is running");
-        return new ServiceExchange(game.Http.Get(address), strict, expectsAnswer);
+        return new ServiceExchange(_game.Http.Get(address), strict, expectsAnswer);
     }
 
     // ---- Reachability ----
@@ -118,11 +121,11 @@ public static partial class ServiceClient
     /// continuation once: true online, false offline (also when the page answers an error status).
     /// The overlay is shown meanwhile and hidden however the probe ends.
     /// </summary>
-    public static Routine checkInternetConnection(Component host, Action<bool> continuation, Engine.SceneObject? loadInternet = null,
+    public Routine checkInternetConnection(Component host, Action<bool> continuation, Engine.SceneObject? loadInternet = null,
         bool logResult = false) =>
         host.StartRoutine(Probe(host, continuation, loadInternet, logResult));
 
-    private static IEnumerator<Wait> Probe(Component host, Action<bool> continuation, Engine.SceneObject? overlay, bool logResult)
+    private IEnumerator<Wait> Probe(Component host, Action<bool> continuation, Engine.SceneObject? overlay, bool logResult)
     {
         bool online;
         try

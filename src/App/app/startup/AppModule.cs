@@ -27,7 +27,7 @@ public sealed class AppModule : IGameModule
     public void Register(Game game, AppSettings settings)
     {
         Settings = settings;
-        ServiceClient.Configure(settings);
+        game.Services.Set(new ServiceClient(game, settings));
         DLgs.idioma = DLgs.IDIOMA.PADRAO;
 
         game.Scenes.Register(AberturaScene.Name, AberturaScene.Build);

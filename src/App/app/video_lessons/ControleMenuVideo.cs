@@ -81,7 +81,7 @@ public sealed class ControleMenuVideo : Component
     {
         // The list is small, but on a slow line the screen would sit empty without a word.
         Load?.SetActive(true);
-        var lista = ServiceClient.Fetch(EnderecoDaLista(Livro));
+        var lista = Game.Service.Fetch(EnderecoDaLista(Livro));
         yield return Wait.For(lista);
         Load?.SetActive(false);
         if (lista.Failed)

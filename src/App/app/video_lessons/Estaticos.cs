@@ -1,4 +1,6 @@
+using Engine;
 using App.Main.Service;
+
 namespace App.Main.VideoLessons;
 
 /// <summary>Where the video lessons lie on the service, and which one the user chose.</summary>
@@ -13,7 +15,7 @@ public static class Estaticos
     /// </summary>
     public static string url
     {
-        get => _url ?? ServiceClient.WebRoot + "videos";
+        get => _url ?? Game.Current.Service.WebRoot + "videos";
         set => _url = string.IsNullOrEmpty(value) ? null : value;
     }
 

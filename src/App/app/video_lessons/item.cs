@@ -43,7 +43,7 @@ public sealed class item : Component
         var texto = Owner.GetInChildren<Label>(includeInactive: true);
         if (texto != null) texto.Text = Rotulo(NomeVideo);
         var imagem = Owner.GetInChildren<RawImage>(includeInactive: true);
-        var pedido = ServiceClient.Fetch(EnderecoDaMiniatura(NomeVideo));
+        var pedido = Game.Service.Fetch(EnderecoDaMiniatura(NomeVideo));
         yield return Wait.For(pedido);
         if (pedido.Failed)
         {

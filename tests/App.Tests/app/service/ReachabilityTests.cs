@@ -25,7 +25,7 @@ public sealed class ReachabilityTests
         var overlay = game.Game.FindIncludingInactive("TelaLoad")!;
         var answers = new List<bool>();
 
-        ServiceClient.checkInternetConnection(host, answers.Add, overlay, logResult: true);
+        game.Game.Service.checkInternetConnection(host, answers.Add, overlay, logResult: true);
         Assert.True(overlay.ActiveSelf);
         game.WaitUntil(() => answers.Count > 0, 10, "the probe");
         game.Wait(0.2f);

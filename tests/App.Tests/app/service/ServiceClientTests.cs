@@ -6,7 +6,7 @@ namespace App.Tests.Main.Service;
 
 public sealed class ServiceClientTests
 {
-    public ServiceClientTests() => ServiceClient.Configure("http://127.0.0.1:5000/", "http://127.0.0.1:5000/alive");
+    private readonly ServiceClient _client = new(new Engine.Game(), "http://127.0.0.1:5000/", "http://127.0.0.1:5000/alive");
 
     [Theory]
     [InlineData("aluno.demo", "aluno.demo")]
@@ -20,7 +20,7 @@ public sealed class ServiceClientTests
     {
         Assert.Equal(
             $"http://127.0.0.1:5000/nuvexzorlannew/ws/executa.aspx?comando=login&usuario={sent}&senha=1",
-            ServiceClient.CommandAddress("login", ("usuario", typed), ("senha", "1")));
+            _client.CommandAddress("login", ("usuario", typed), ("senha", "1")));
     }
 
     [Theory]
@@ -33,12 +33,12 @@ public sealed class ServiceClientTests
     {
         Assert.Equal(
             $"http://127.0.0.1:5000/nuvexzorlannew/ws/executa.aspx?comando=trabalho_aluno&id_aluno=1001&livro={sent}",
-            ServiceClient.UploadAddress("trabalho_aluno", ("id_aluno", "1001"), ("livro", value)));
+            _client.UploadAddress("trabalho_aluno", ("id_aluno", "1001"), ("livro", value)));
     }
 
     [Fact]
     public void The_web_root_lies_below_the_service_base() =>
-        Assert.Equal("http://127.0.0.1:5000/nuvexzorlannew/", ServiceClient.WebRoot);
+        Assert.Equal("http://127.0.0.1:5000/nuvexzorlannew/", _client.WebRoot);
 
     [Theory]
     [InlineData("executa.aspx?comando=login&usuario=ana&senha=segredo", "executa.aspx?comando=login&usuario=ana&senha=***")]

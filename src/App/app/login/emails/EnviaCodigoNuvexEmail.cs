@@ -64,7 +64,7 @@ public sealed class EnviaCodigoNuvexEmail : Component
         try
         {
             TelaLoad.SetActive(true);
-            var envio = ServiceClient.SendLenient("cadastro_validaEmail", ("email", endereco));
+            var envio = Game.Service.SendLenient("cadastro_validaEmail", ("email", endereco));
             yield return Wait.For(envio);
             envio.LogReply(Log);
             // A page without the answer is no proof the e-mail went out.

@@ -47,7 +47,7 @@ public sealed class login : Component
         {
             var usuario = txtLogUser.Text;
             var senha = txtLogPassword.Text;
-            var troca = ServiceClient.Send("login", ("usuario", usuario), ("senha", senha));
+            var troca = Game.Service.Send("login", ("usuario", usuario), ("senha", senha));
             yield return Wait.For(troca);
             if (troca.Failed)
             {

@@ -201,7 +201,7 @@ public sealed class URLCodigo : Component
     /// <summary>Opens the platform's web root in the device's browser.</summary>
     public void abreLink()
     {
-        var endereco = ServiceClient.WebRoot;
+        var endereco = Game.Service.WebRoot;
         Log.Info("Abrindo " + endereco);
         Game.Device.OpenUrl(endereco);
     }

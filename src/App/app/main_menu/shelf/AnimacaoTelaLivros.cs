@@ -278,7 +278,7 @@ public sealed class AnimacaoTelaLivros : Component
     public void AbrirPainel(SceneObject? pnl)
     {
         if (pnl is null || pnl.Name != PainelAvatar) return;
-        ServiceClient.checkInternetConnection(this, online =>
+        Game.Service.checkInternetConnection(this, online =>
         {
             if (!online)
             {

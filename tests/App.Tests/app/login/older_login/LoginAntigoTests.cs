@@ -91,7 +91,7 @@ public sealed class LoginAntigoTests
         var http = new RespostaFixa($"<html><span id=\"Label1\">{resposta}</span></html>");
         var host = new HeadlessHost(new GameServices { Log = new Engine.Diagnostics.Log { EchoToConsole = false }, Http = http });
         var game = host.Game;
-        ServiceClient.Configure("http://127.0.0.1:9", "");
+        game.Services.Set(new ServiceClient(game, "http://127.0.0.1:9", ""));
         game.Scenes.Register(CenaLogin.Name, CenaLogin.Build);
         game.Scenes.Register(CenaPrincipal.Name, CenaPrincipal.Build);
         game.Scenes.Load(CenaLogin.Name);
