@@ -19,16 +19,7 @@ public sealed class AppSettings
     public const string Staging = "staging";
     public const int DefaultTimeoutSeconds = 30;
 
-    private static readonly int[] DefaultLumivale = [69, 71, 74, 76];
-    private static readonly int[] DefaultTollivo = [47, 48, 49];
-    private static readonly int[] DefaultFrolim = [51, 52, 4, 5];
-    private static readonly int[] DefaultLab = [41, 43];
-
     private readonly Log _log;
-    private readonly int[] _lumivale;
-    private readonly int[] _tollivo;
-    private readonly int[] _frolim;
-    private readonly int[] _lab;
 
     /// <summary>Settings from an in-memory table (tests, scripted runs); keys as in <see cref="SettingKeys"/>.</summary>
     public AppSettings(IEnumerable<KeyValuePair<string, string?>> values, Log? log = null)
@@ -50,10 +41,6 @@ public sealed class AppSettings
         DeveloperTools = ReadBool(SettingKeys.DeveloperTools);
         FullScreen = ReadBool(SettingKeys.FullScreen);
         DataFolder = ReadDataFolder(configuration, _log);
-        _lumivale = ReadBooks(SettingKeys.BooksLumivale, DefaultLumivale);
-        _tollivo = ReadBooks(SettingKeys.BooksTollivo, DefaultTollivo);
-        _frolim = ReadBooks(SettingKeys.BooksFrolim, DefaultFrolim);
-        _lab = ReadBooks(SettingKeys.BooksLab, DefaultLab);
     }
 
     /// <summary>
@@ -111,10 +98,37 @@ public sealed class AppSettings
     public bool FullScreen { get; }
     public string DataFolder { get; }
 
-    public int[] BooksLumivale => (int[])_lumivale.Clone();
-    public int[] BooksTollivo => (int[])_tollivo.Clone();
-    public int[] BooksFrolim => (int[])_frolim.Clone();
-    public int[] BooksLab => (int[])_lab.Clone();
+    /// <summary>
+    /// A list setting as texts, each trimmed, or <paramref name="defaults"/> when no source sets it.
+    /// A list is a JSON array (Key:0, Key:1, ...) or, handier in an environment variable or on the
+    /// command line, one comma-separated text ("41,43").
+    /// </summary>
+    public IReadOnlyList<string> GetStrings(string key, IReadOnlyList<string> defaults)
+    {
+        var items = ListItems(key);
+        return items is null ? [.. defaults] : items.Select(i => (i ?? "").Trim()).ToArray();
+    }
+
+    /// <summary>
+    /// A list setting of whole numbers, or <paramref name="defaults"/> when no source sets it or an
+    /// item is not a whole number (with a log line naming the key).
+    /// </summary>
+    public IReadOnlyList<int> GetInts(string key, IReadOnlyList<int> defaults)
+    {
+        var items = ListItems(key);
+        if (items is null) return [.. defaults];
+
+        var values = new int[items.Count];
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (!int.TryParse(items[i]?.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out values[i]))
+            {
+                _log.Error($"Settings: {key} holds '{items[i]}', which is not a whole number; using {string.Join(",", defaults)}.");
+                return [.. defaults];
+            }
+        }
+        return values;
+    }
 
     public static string DefaultDataFolder()
     {
@@ -223,29 +237,11 @@ public sealed class AppSettings
     }
 
     /// <summary>
-    /// A book list is a JSON array (Books:Lab:0, Books:Lab:1, ...) or, handier in an environment
-    /// variable or on the command line, one comma-separated text ("41,43"). The last source that
-    /// sets the list gives all of it: merged key by key, a shorter list over a longer one would
-    /// keep the longer one's tail.
+    /// The items of a list setting, null when no source sets it. The last source that sets the
+    /// list gives all of it: merged key by key, a shorter list over a longer one would keep the
+    /// longer one's tail.
     /// </summary>
-    private int[] ReadBooks(string key, int[] defaults)
-    {
-        var items = BookItems(key);
-        if (items is null) return (int[])defaults.Clone();
-
-        var books = new int[items.Count];
-        for (var i = 0; i < items.Count; i++)
-        {
-            if (!int.TryParse(items[i]?.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out books[i]))
-            {
-                _log.Error($"Settings: {key} holds '{items[i]}', which is not a book id; using {string.Join(",", defaults)}.");
-                return (int[])defaults.Clone();
-            }
-        }
-        return books;
-    }
-
-    private List<string?>? BookItems(string key)
+    private List<string?>? ListItems(string key)
     {
         if (Configuration is IConfigurationRoot root)
         {

@@ -12,8 +12,4 @@ public static class SettingKeys
     public const string DeveloperTools = "Developer:Tools";
     public const string FullScreen = "Display:FullScreen";
     public const string DataFolder = "Data:Folder";
-    public const string BooksLumivale = "Books:Lumivale";
-    public const string BooksTollivo = "Books:Tollivo";
-    public const string BooksFrolim = "Books:Frolim";
-    public const string BooksLab = "Books:Lab";
 }

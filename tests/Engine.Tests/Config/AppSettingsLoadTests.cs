@@ -37,26 +37,26 @@ public sealed class AppSettingsLoadTests : IDisposable
               "Service": { "ProductionBase": "https://file.example.org", "TimeoutSeconds": 11 },
               "Developer": { "MailDomain": "file.example.org" },
               "Data": { "Folder": {{System.Text.Json.JsonSerializer.Serialize(dataFolder)}} },
-              "Books": { "Lab": [ 1, 2, 3 ], "Tollivo": [ 1, 2, 3 ] }
+              "Lists": { "A": [ 1, 2, 3 ], "B": [ 1, 2, 3 ] }
             }
             """);
         Directory.CreateDirectory(dataFolder);
         File.WriteAllText(Path.Combine(dataFolder, DataPaths.UserSettingsFileName), """
-            { "Service": { "TimeoutSeconds": 12 }, "Developer": { "MailDomain": "user.example.org" }, "Data": { "Folder": "/elsewhere" }, "Books": { "Lab": [ 8 ] } }
+            { "Service": { "TimeoutSeconds": 12 }, "Developer": { "MailDomain": "user.example.org" }, "Data": { "Folder": "/elsewhere" }, "Lists": { "A": [ 8 ] } }
             """);
         SetVariable("NUVEX_Service__TimeoutSeconds", "13");
         SetVariable("NUVEX_Display__FullScreen", "true");
-        SetVariable("NUVEX_Books__Tollivo__0", "9");
+        SetVariable("NUVEX_Lists__B__0", "9");
 
-        var s = AppSettings.Load(["--Service:TimeoutSeconds=14", "--Books:Tollivo=5,6"], settingsFile, _log);
+        var s = AppSettings.Load(["--Service:TimeoutSeconds=14", "--Lists:B=5,6"], settingsFile, _log);
 
         Assert.Equal("https://file.example.org", s.ServiceBase);
         Assert.Equal("user.example.org", s.DeveloperMailDomain);
         Assert.True(s.FullScreen);
         Assert.Equal(14, s.TimeoutSeconds);
         // A list comes whole from the last source that sets it, never merged item by item.
-        Assert.Equal([8], s.BooksLab);
-        Assert.Equal([5, 6], s.BooksTollivo);
+        Assert.Equal([8], s.GetInts("Lists:A", []));
+        Assert.Equal([5, 6], s.GetInts("Lists:B", []));
         // The folder the user file was found in stays the data folder.
         Assert.Equal(dataFolder, s.DataFolder);
         Assert.Empty(_log.Lines);

@@ -15,8 +15,7 @@ public sealed class AppSettingsTests
     /// <summary>Every typed value in one line, so a test can compare two settings whole.</summary>
     private static string Snapshot(AppSettings s) => string.Join(" | ",
         s.ProductionBase, s.StagingBase, s.Environment, s.ServiceBase, s.ReachabilityAddress, s.TimeoutSeconds,
-        s.DeveloperMailDomain, s.DeveloperTools, s.FullScreen, s.DataFolder,
-        string.Join(",", s.BooksLumivale), string.Join(",", s.BooksTollivo), string.Join(",", s.BooksFrolim), string.Join(",", s.BooksLab));
+        s.DeveloperMailDomain, s.DeveloperTools, s.FullScreen, s.DataFolder);
 
     [Fact]
     public void With_nothing_set_every_setting_has_its_default()
@@ -31,10 +30,6 @@ public sealed class AppSettingsTests
         Assert.False(s.FullScreen);
         Assert.Equal("Nuvex", Path.GetFileName(s.DataFolder));
         Assert.True(Path.IsPathFullyQualified(s.DataFolder));
-        Assert.Equal([69, 71, 74, 76], s.BooksLumivale);
-        Assert.Equal([47, 48, 49], s.BooksTollivo);
-        Assert.Equal([51, 52, 4, 5], s.BooksFrolim);
-        Assert.Equal([41, 43], s.BooksLab);
         Assert.Null(s.Get(SettingKeys.MailDomain));
         Assert.Empty(_log.Lines);
     }
@@ -50,16 +45,13 @@ public sealed class AppSettingsTests
     [InlineData(SettingKeys.ProductionBase, "not an address")]
     [InlineData(SettingKeys.ProductionBase, "ftp://files.example.org")]
     [InlineData(SettingKeys.ReachabilityAddress, "www.example.org")]
-    [InlineData(SettingKeys.BooksLab, "41,x")]
-    [InlineData(SettingKeys.BooksFrolim + ":1", "five")]
     [InlineData(SettingKeys.DataFolder, "bad\0folder")]
     public void An_unusable_value_falls_back_to_the_default_with_a_log_line(string key, string value)
     {
         var s = With((key, value));
 
         Assert.Equal(Snapshot(new AppSettings([])), Snapshot(s));
-        var rootKey = key.EndsWith(":1", StringComparison.Ordinal) ? key[..^2] : key;
-        Assert.Contains(_log.Lines, l => l.Contains(rootKey, StringComparison.Ordinal));
+        Assert.Contains(_log.Lines, l => l.Contains(key, StringComparison.Ordinal));
     }
 
     [Theory]
@@ -86,16 +78,42 @@ public sealed class AppSettingsTests
     }
 
     [Theory]
-    [InlineData("Books:Lab:0=7;Books:Lab:1=9;Books:Lab:2=11", new[] { 7, 9, 11 })]
-    [InlineData("Books:Lab= 7, 9 ,11", new[] { 7, 9, 11 })]
-    [InlineData("Books:Lab:1=9;Books:Lab:0=7;Books:Lab:10=99;Books:Lab:2=11", new[] { 7, 9, 11, 99 })]
-    [InlineData("Books:Lab=", new[] { 41, 43 })]
-    public void A_book_list_is_an_array_or_a_comma_separated_text(string entries, int[] expected)
+    [InlineData("Some:Ids:0=7;Some:Ids:1=9;Some:Ids:2=11", new[] { 7, 9, 11 })]
+    [InlineData("Some:Ids= 7, 9 ,11", new[] { 7, 9, 11 })]
+    [InlineData("Some:Ids:1=9;Some:Ids:0=7;Some:Ids:10=99;Some:Ids:2=11", new[] { 7, 9, 11, 99 })]
+    [InlineData("Some:Ids=", new[] { 41, 43 })]
+    [InlineData("Other:Ids=5", new[] { 41, 43 })]
+    public void A_list_is_an_array_or_a_comma_separated_text_and_unset_gives_the_defaults(string entries, int[] expected)
     {
-        var s = With(entries.Split(';').Select(e => e.Split('=', 2)).Select(p => (p[0], (string?)p[1])).ToArray());
+        var s = With(Entries(entries));
 
-        Assert.Equal(expected, s.BooksLab);
+        Assert.Equal(expected, s.GetInts("Some:Ids", [41, 43]));
+        Assert.Equal(expected.Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)), s.GetStrings("Some:Ids", ["41", "43"]));
+        Assert.Empty(_log.Lines);
     }
+
+    [Theory]
+    [InlineData("Some:Ids=41,x")]
+    [InlineData("Some:Ids:0=1;Some:Ids:1=five")]
+    [InlineData("Some:Ids=1,,2")]
+    public void A_list_of_numbers_with_an_item_that_is_no_number_gives_the_defaults_with_a_log_line(string entries)
+    {
+        var s = With(Entries(entries));
+
+        Assert.Equal([41, 43], s.GetInts("Some:Ids", [41, 43]));
+        Assert.Contains(_log.Lines, l => l.Contains("Some:Ids", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_list_of_texts_keeps_its_items_trimmed_and_in_index_order()
+    {
+        var s = With(("Some:Names:1", " b "), ("Some:Names:0", "a"));
+
+        Assert.Equal(["a", "b"], s.GetStrings("Some:Names", []));
+    }
+
+    private static (string, string?)[] Entries(string entries) =>
+        entries.Split(';').Select(e => e.Split('=', 2)).Select(p => (p[0], (string?)p[1])).ToArray();
 
     [Fact]
     public void Typed_values_are_read_and_raw_ones_stay_available()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using App.Main.Books;
 
 namespace App.Main.Account;
 
@@ -12,7 +13,7 @@ public sealed class LoginRecord
     public const int FieldCount = 11;
 
     /// <summary>The course books a student must hold one of (Blue, Yellow, Red).</summary>
-    public static readonly IReadOnlyList<string> CourseBooks = ["71", "69", "74"];
+    public static IReadOnlyList<string> CourseBooks => Livros.DeCurso;
 
     private LoginRecord(string whole, string[] fields, IReadOnlyList<BookEntry> books)
     {

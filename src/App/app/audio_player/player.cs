@@ -9,6 +9,7 @@ using App.Main.Service;
 using App.Main.Modules;
 using App.Main.MainMenu;
 using App.Main.Account;
+using App.Main.Books;
 
 namespace App.Main.AudioPlayer;
 
@@ -90,14 +91,6 @@ public sealed class player : Component
     private int Livro => Game.Prefs.GetInt(AccountKeys.livroEscolhido);
 
     public static string ChaveBaixado(int livro) => "baixado" + livro.ToString(CultureInfo.InvariantCulture);
-
-    public static string TituloDoLivro(int livro) => livro switch
-    {
-        47 => "Tollivo 1",
-        48 => "Tollivo 2",
-        49 => "Tollivo 3",
-        _ => "",
-    };
 
     protected override void OnCreate() => _fonte = Owner.Get<AudioSource>() ?? Owner.Add<AudioSource>();
 
@@ -392,7 +385,7 @@ public sealed class player : Component
         _pausado = false;
         MostraSimbolo(pausa: true);
         if (TextoAudio != null) TextoAudio.Text = tocando;
-        if (TextoLivro != null) TextoLivro.Text = TituloDoLivro(Livro);
+        if (TextoLivro != null) TextoLivro.Text = Game.Livros.De(Livro).TituloNoPlayer;
     }
 
     public void Pausa()

@@ -1,5 +1,5 @@
 using Engine;
-using App.Main.Modules;
+using App.Main.Books;
 
 namespace App.Main.BookVideos;
 
@@ -11,5 +11,5 @@ public static class CenaAberturaRedBook
     public const int Duracao = 5;
 
     public static void Build(SceneBuilder scene) =>
-        CenaVideoRedBook.Monta(scene, Name, abertura: true, Duracao, SincronizaBanco.CenaVermelha);
+        CenaVideoRedBook.Monta(scene, Name, abertura: true, Duracao, Livros.MundoVermelho);
 }

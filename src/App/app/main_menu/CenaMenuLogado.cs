@@ -12,7 +12,7 @@ using App.Common.TweenHelper;
 using App.Common.Shuffles;
 using App.Main.Login;
 using App.Common.ClickBlocker;
-using App.Main.Startup;
+using App.Main.Books;
 
 namespace App.Main.MainMenu;
 
@@ -180,10 +180,7 @@ public static class CenaMenuLogado
         livros.scvLivros = scroll.Owner;
         livros.btnLivrosRef = [ArteMenu.TemplateLivroPequeno, ArteMenu.TemplateLivroGrande];
 
-        var s = AppModule.Settings;
-        livros.ListaIdLivros = s is null
-            ? ArteMenu.Livros.ToList()
-            : s.BooksLumivale.Concat(s.BooksTollivo).Concat(s.BooksFrolim).ToList();
+        livros.ListaIdLivros = tela.Game.Livros.Estante.Select(l => l.Id).ToList();
     }
 
     /// <summary>The head-up bar: side-menu button, avatar and level, points, and the online side screens.</summary>

@@ -8,6 +8,7 @@ using Engine.Audio;
 using Engine.Physics;
 using Engine.UI;
 using App.Main.Account;
+using App.Main.Books;
 using App.Main.MainMenu.Shelf;
 using App.Main.Service;
 using App.Main.Login;
@@ -223,20 +224,11 @@ public sealed class ControleMenu : Component
         StartRoutine(ColetaInfo());
     }
 
-    /// <summary>The book's title as the work reports carry it, blanks written "%20"; 74, 76 and unknown books have none.</summary>
-    public static string CodParaLivro(int livro) => livro switch
-    {
-        4 => "Frolim%203",
-        5 => "Frolim%204",
-        47 => "Tollivo%201",
-        48 => "Tollivo%202",
-        49 => "Tollivo%203",
-        51 => "Frolim%201",
-        52 => "Frolim%202",
-        69 => "Lumivale%20Yellow%20Book",
-        71 => "Lumivale%20Blue%20Book",
-        _ => "",
-    };
+    /// <summary>
+    /// The book's title as the work reports of this pass carry it, blanks written "%20"; the books
+    /// whose own worlds send their reports (Red, Green), and books of no known title, have none here.
+    /// </summary>
+    public string CodParaLivro(int livro) => Game.Livros.De(livro).TituloNosRelatoriosDoMenu;
 
     /// <summary>Avatar, points, level bar and school ranking, then the unread-message badge.</summary>
     public IEnumerator<Wait> ColetaInfo()

@@ -1,7 +1,7 @@
 using App.Common;
 using Engine;
 using Engine.UI;
-using App.Main.MainMenu;
+using App.Main.Books;
 using App.Common.Language;
 
 namespace App.Main.Modules;
@@ -14,13 +14,14 @@ public static class CenaSincronia
     public static void Build(SceneBuilder scene)
     {
         var sincroniza = scene.Object("controleSincronia").Add<SincronizaBanco>();
+        var amarelo = scene.Game.Livros.De(69);
 
         var canvas = scene.Canvas("CanvasSincronia", sortOrder: 25);
         var fundo = canvas.Panel("FundoSincronia", new Color(0.20f, 0.42f, 0.78f));
         var quadros = new (string Rotulo, Color Cor)[]
         {
             ("", new Color(0.55f, 0.80f, 0.96f)),
-            ("Lumivale Yellow Book", ArteMenu.CorDoLivro(69)),
+            (amarelo.Titulo, amarelo.Cor),
             ("Lumivale", new Color(0.45f, 0.60f, 0.90f)),
         };
         for (int i = 0; i < quadros.Length; i++)

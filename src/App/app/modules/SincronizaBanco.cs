@@ -4,6 +4,7 @@ using Engine;
 using Engine.Storage;
 using App.YoungChildren.Recorder;
 using App.Main.Account;
+using App.Main.Books;
 using App.Main.Service;
 
 namespace App.Main.Modules;
@@ -19,11 +20,6 @@ namespace App.Main.Modules;
 public sealed class SincronizaBanco : Component
 {
     public const string CenaSincronia = "Sincronia";
-    public const string CenaAmarela = "adventure_Lumivale";
-    public const string CenaAzul = "Adventure";
-    public const string CenaAberturaVermelha = "aberturaRedBook";
-    public const string CenaVermelha = "adventure_Lumivale_RedBook";
-    public const string CenaVerde = "GB_CenaVideo";
     public const string VideoAberturaVisto = "JavioVideoAberturaRedBook";
     /// <summary>Lessons 0 to 32 travel when the local scores are uploaded.</summary>
     public const int LicoesEnviadas = 33;
@@ -74,7 +70,7 @@ public sealed class SincronizaBanco : Component
             }
             Mescla(prefs, livro, cod, tipo, x.Answer, Log);
         }
-        var mundo = CenaDoMundo(livro, prefs);
+        var mundo = CenaDoMundo(Game.Livros.De(livro), prefs);
         if (mundo != null) Game.Scenes.Load(mundo, LoadMode.Additive);
         yield return Wait.Seconds(1);
         if (Game.Scenes.IsLoaded(CenaSincronia)) Game.Scenes.Unload(CenaSincronia);
@@ -104,15 +100,11 @@ public sealed class SincronizaBanco : Component
         return elevadas;
     }
 
-    /// <summary>The world scene of a book; the Red Book plays its opening video until this player has seen it once.</summary>
-    public static string? CenaDoMundo(int livro, IPreferenceStore prefs) => livro switch
-    {
-        69 => CenaAmarela,
-        71 => CenaAzul,
-        74 => prefs.GetString(VideoAberturaVisto + NomeJogador(prefs, livro)) == "S" ? CenaVermelha : CenaAberturaVermelha,
-        76 => CenaVerde,
-        _ => null,
-    };
+    /// <summary>The scene the book's adventure opens: its opening video until this player has seen it once, then its world.</summary>
+    public static string? CenaDoMundo(Livro livro, IPreferenceStore prefs) =>
+        livro.CenaAbertura is { } abertura && prefs.GetString(VideoAberturaVisto + NomeJogador(prefs, livro.Id)) != "S"
+            ? abertura
+            : livro.CenaMundo;
 
     /// <summary>The player suffix of the world keys: the saved user name followed by the book id.</summary>
     public static string NomeJogador(IPreferenceStore prefs, int livro) =>

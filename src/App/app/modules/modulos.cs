@@ -3,13 +3,14 @@ using Engine;
 using App.Main.MainMenu;
 using App.Main.MainMenu.Shelf;
 using App.Main.Account;
+using App.Main.Books;
 
 namespace App.Main.Modules;
 
 #pragma warning disable CS8981 // the scenes know the component by this name
 /// <summary>
 /// The module menu of a book: the adventure (through the completion sync), the audio player, the
-/// video lessons (colour books only) or the way back to the shelf. It acts on one choice only.
+/// video lessons, as far as the book has them, or the way back to the shelf. It acts on one choice only.
 /// </summary>
 public sealed class modulos : Component
 #pragma warning restore CS8981
@@ -18,13 +19,17 @@ public sealed class modulos : Component
     public const string CenaSincronia = "Sincronia";
     public const string CenaVideo = "VideoPlayer";
 
+    public SceneObject? BotaoAventura;
+    public SceneObject? BotaoMusicas;
     public SceneObject? BotaoVideo;
     public bool jaEscolheu;
 
     protected override void OnStart()
     {
-        int livro = Game.Prefs.GetInt(AccountKeys.livroEscolhido);
-        BotaoVideo?.SetActive(livro is 69 or 71 or 74 or 76);
+        var livro = Game.Livros.De(Game.Prefs.GetInt(AccountKeys.livroEscolhido));
+        BotaoAventura?.SetActive(livro.Tem(EntradasDoModulo.Aventura));
+        BotaoMusicas?.SetActive(livro.Tem(EntradasDoModulo.Musicas));
+        BotaoVideo?.SetActive(livro.Tem(EntradasDoModulo.Videos));
     }
 
     /// <summary>1 adventure, 2 audio player, 3 back to the shelf, 4 video lessons.</summary>

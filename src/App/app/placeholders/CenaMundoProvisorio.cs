@@ -2,6 +2,8 @@ using System.Numerics;
 using App.Common;
 using Engine;
 using Engine.UI;
+using App.Main.Books;
+using App.Main.BookVideos;
 using App.Main.Modules;
 using App.Main.MainMenu;
 using App.Common.Language;
@@ -17,8 +19,8 @@ public static class CenaMundoProvisorio
 {
     public static readonly string[] Cenas =
     [
-        SincronizaBanco.CenaAmarela, SincronizaBanco.CenaAzul, SincronizaBanco.CenaAberturaVermelha,
-        SincronizaBanco.CenaVermelha, SincronizaBanco.CenaVerde, ControleMenu.CenaPlayer, modulos.CenaVideo,
+        Livros.MundoAmarelo, Livros.MundoAzul, onCompleteVideo.CenaAbertura,
+        Livros.MundoVermelho, Livros.MundoVerde, ControleMenu.CenaPlayer, modulos.CenaVideo,
     ];
 
     public static void RegistraOndeFaltar(Game game)

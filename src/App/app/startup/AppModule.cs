@@ -13,6 +13,7 @@ using App.Main.Login;
 using App.Main.Login.OlderLogin;
 using App.Main.Service;
 using App.Main.Placeholders;
+using App.Main.Books;
 
 namespace App.Main.Startup;
 
@@ -28,6 +29,7 @@ public sealed class AppModule : IGameModule
     {
         Settings = settings;
         game.Services.Set(new ServiceClient(game, settings));
+        game.Services.Set(new Livros(settings, game.Log));
         DLgs.idioma = DLgs.IDIOMA.PADRAO;
 
         game.Scenes.Register(AberturaScene.Name, AberturaScene.Build);
@@ -45,7 +47,7 @@ public sealed class AppModule : IGameModule
 
         Dialogo.RegistraModelo(game.Resources);
         game.Resources.Register(MenuScene.SomClique, Engine.Audio.AudioClip.Placeholder("clique", 0.12f, "(clique)"));
-        ArteMenu.Registra(game.Resources);
+        ArteMenu.Registra(game);
         TelasLaterais.Registra(game.Resources);
         CenaVideoPlayer.Registra(game.Resources);
         CenaPlayer.Registra(game.Resources);

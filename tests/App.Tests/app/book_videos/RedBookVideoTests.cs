@@ -5,6 +5,7 @@ using Engine.Video;
 using App.Main.BookVideos;
 using App.Main.Account;
 using App.Main.MainMenu;
+using App.Main.Books;
 using App.Main.Modules;
 
 namespace App.Tests.Main.BookVideos;
@@ -53,10 +54,10 @@ public sealed class RedBookVideoTests
         game.Wait(0.6f);
         Assert.Equal(["menuLogado", "adventure_Lumivale_RedBook"], Cenas(game));
         Assert.Equal("S", game.Prefs.GetString(Abertura));
-        Assert.Equal("adventure_Lumivale_RedBook", SincronizaBanco.CenaDoMundo(74, game.Prefs));
+        Assert.Equal("adventure_Lumivale_RedBook", SincronizaBanco.CenaDoMundo(game.Game.Livros.De(74), game.Prefs));
 
         game.Prefs.SetString(AccountKeys.usuarioKids, "outro.aluno");
-        Assert.Equal("aberturaRedBook", SincronizaBanco.CenaDoMundo(74, game.Prefs));
+        Assert.Equal("aberturaRedBook", SincronizaBanco.CenaDoMundo(game.Game.Livros.De(74), game.Prefs));
     }
 
     [Fact]

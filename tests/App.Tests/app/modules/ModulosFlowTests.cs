@@ -9,9 +9,9 @@ public sealed class ModulosFlowTests
 {
     /// <summary>From the shelf into the book's module menu, as a child goes.</summary>
     private static TestGame NoModulo(int livro, Action<Engine.Storage.IPreferenceStore, Engine.Storage.IProtectedStore>? prepara = null,
-        Action<TestGame>? antesDoLogin = null, StandInService.DemoAccount? conta = null)
+        Action<TestGame>? antesDoLogin = null, StandInService.DemoAccount? conta = null, IReadOnlyDictionary<string, string?>? settings = null)
     {
-        var game = MenuLogadoJogo.EntraComo(conta ?? DemoAccounts.Student, livro: 69, prepara: prepara, antesDoLogin: antesDoLogin);
+        var game = MenuLogadoJogo.EntraComo(conta ?? DemoAccounts.Student, livro: 69, prepara: prepara, antesDoLogin: antesDoLogin, settings: settings);
         game.EsperaPainel();
         game.TocaLivro(livro);
         game.WaitUntil(() => game.Game.Scenes.IsLoaded("Modulos"), 6, "the module menu");
@@ -85,6 +85,20 @@ public sealed class ModulosFlowTests
     {
         using var game = NoModulo(livro);
         Assert.Equal(video, game.IsActive("Escolhe_4"));
+    }
+
+    [Fact]
+    public void A_book_the_settings_move_to_another_family_offers_that_familys_choices()
+    {
+        using var game = NoModulo(74, settings: new Dictionary<string, string?>
+        {
+            ["Books:Lumivale"] = "69,71",
+            ["Books:Tollivo"] = "47,74",
+        });
+
+        Assert.Equal("Lumivale Red Book", game.TextOf("TituloModulos"));
+        Assert.True(game.IsActive("Escolhe_1"));
+        Assert.False(game.IsActive("Escolhe_4"));
     }
 
     [Theory]

@@ -6,7 +6,7 @@ using Engine.Hosting;
 using Engine.UI;
 using App.Main.SceneScripts;
 using App.Main.Account;
-using App.Main.Modules;
+using App.Main.Books;
 using App.Main.Startup;
 
 namespace App.Tests.Main.SceneScripts;
@@ -65,7 +65,7 @@ public sealed class SceneScriptTests
             licao = s.Object("Licao").Add<LicaoPrincipal>();
             licao.TituloLicao = "Lição 3: as cores";
         });
-        host.Game.Scenes.Load(SincronizaBanco.CenaAzul);
+        host.Game.Scenes.Load(Livros.MundoAzul);
         host.Game.Scenes.Load("licao", LoadMode.Additive);
         host.Step(2);
 

@@ -1,0 +1,11 @@
+namespace App.Main.Books;
+
+/// <summary>The choices the module menu offers for a book (the way back is always there).</summary>
+[Flags]
+public enum EntradasDoModulo
+{
+    Nenhuma = 0,
+    Aventura = 1,
+    Musicas = 2,
+    Videos = 4,
+}
