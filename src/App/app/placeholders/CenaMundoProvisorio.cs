@@ -2,33 +2,17 @@ using System.Numerics;
 using App.Common;
 using Engine;
 using Engine.UI;
-using App.Main.Books;
-using App.Main.BookVideos;
-using App.Main.Modules;
 using App.Main.MainMenu;
 using App.Common.Language;
 
 namespace App.Main.Placeholders;
 
 /// <summary>
-/// The stand-in for a scene still to be built (the books' worlds, the audio player, the video
-/// lessons): a plain screen with the scene's name and a way back to the menu. It is registered
-/// only under names no real scene has taken.
+/// The stand-in for a world still to be built: a plain screen with the scene's name and a way
+/// back to the menu. <see cref="PlaceholderScreens"/> registers it.
 /// </summary>
 public static class CenaMundoProvisorio
 {
-    public static readonly string[] Cenas =
-    [
-        Livros.MundoAmarelo, Livros.MundoAzul, onCompleteVideo.CenaAbertura,
-        Livros.MundoVermelho, Livros.MundoVerde, ControleMenu.CenaPlayer, modulos.CenaVideo,
-    ];
-
-    public static void RegistraOndeFaltar(Game game)
-    {
-        foreach (var nome in Cenas)
-            if (!game.Scenes.IsRegistered(nome)) game.Scenes.Register(nome, s => Build(s, nome));
-    }
-
     public static void Build(SceneBuilder scene, string nome)
     {
         // The root carries the scene's name, as a world's root object does.
