@@ -23,6 +23,8 @@ public sealed class Livros
     public const string MundoAzul = "Adventure";
     public const string MundoVermelho = "adventure_Lumivale_RedBook";
     public const string MundoVerde = "GB_CenaVideo";
+    /// <summary>The Frolim volumes share one stage world; the adventure enters it at its first stage.</summary>
+    public const string PrimeiraFaseFrolim = "advFrolFase1";
 
     private static readonly Color CorTollivo = new(0.62f, 0.40f, 0.85f);
     private static readonly Color CorFrolim = new(0.98f, 0.55f, 0.20f);
@@ -108,6 +110,13 @@ public sealed class Livros
     /// <summary>The book of an id; an id no list names and no title is known for is a book of no family that offers nothing.</summary>
     public Livro De(int id) => _livros.TryGetValue(id, out var livro) ? livro : Monta(id, Familia.Nenhuma);
 
+    /// <summary>The book whose adventure opens a scene: the chosen one when it is its, otherwise the first that has it.</summary>
+    public Livro? DoMundo(string cena, int escolhido)
+    {
+        if (De(escolhido).CenasDaAventura().Contains(cena)) return De(escolhido);
+        return Todos.FirstOrDefault(l => l.CenasDaAventura().Contains(cena));
+    }
+
     public static bool EhDeCurso(string id) => DeCurso.Contains(id);
 
     private static Livro Monta(int id, Familia familia)
@@ -135,7 +144,8 @@ public sealed class Livros
                 _ => Color.FromName("capa" + idTexto),
             },
             Entradas = entradas,
-            CenaMundo = aventura ? c?.Mundo : null,
+            // Until a world is built its scene is a placeholder; the Tollivo volumes play in scenes named after their id.
+            CenaMundo = !aventura ? null : c?.Mundo ?? (familia == Familia.Frolim ? PrimeiraFaseFrolim : idTexto),
             CenaAbertura = aventura ? c?.Abertura : null,
             ResultadosPeloMenu = c is { EnviaSozinho: false },
         };

@@ -55,4 +55,15 @@ public sealed class modulos : Component
         }
         if (Game.Scenes.IsLoaded(CenaModulos)) Game.Scenes.Unload(CenaModulos);
     }
+
+    /// <summary>
+    /// The way back from a screen this menu opened (a world, the videos, the songs): that scene
+    /// goes and the module menu of the same book opens again over the base, without the head-up panel.
+    /// </summary>
+    public static void VoltaAoModulo(Game game, string cena)
+    {
+        ESTATICO.pnlHUD?.SetActive(false);
+        if (game.Scenes.IsLoaded(cena)) game.Scenes.Unload(cena);
+        game.Scenes.Load(CenaModulos, LoadMode.Additive);
+    }
 }

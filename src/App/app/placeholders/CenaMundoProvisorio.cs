@@ -2,31 +2,36 @@ using System.Numerics;
 using App.Common;
 using Engine;
 using Engine.UI;
+using App.Main.Account;
+using App.Main.Books;
 using App.Main.MainMenu;
 using App.Common.Language;
 
 namespace App.Main.Placeholders;
 
 /// <summary>
-/// The stand-in for a world still to be built: a plain screen with the scene's name and a way
-/// back to the menu. <see cref="PlaceholderScreens"/> registers it.
+/// The stand-in for a world still to be built: a plain screen in the book's colour with the
+/// book's title and a way back to its module menu. <see cref="PlaceholderScreens"/> registers it.
 /// </summary>
 public static class CenaMundoProvisorio
 {
     public static void Build(SceneBuilder scene, string nome)
     {
+        var game = scene.Game;
+        var livro = game.Livros.DoMundo(nome, game.Prefs.GetInt(AccountKeys.livroEscolhido));
+        var cor = livro?.Cor ?? Color.FromName(nome);
         // The root carries the scene's name, as a world's root object does.
         var raiz = scene.Object(nome);
         var controle = raiz.Add<MundoProvisorio>();
         var camera = scene.Object("CameraMundo");
         camera.Tag = "MainCamera";
-        camera.Add<Camera>().BackgroundColor = Color.FromName(nome);
+        camera.Add<Camera>().BackgroundColor = cor;
 
         var canvas = scene.Canvas("Canvas" + nome, sortOrder: 10);
-        var fundo = canvas.Panel("Fundo" + nome, Color.FromName(nome));
+        var fundo = canvas.Panel("Fundo" + nome, ArteMenu.Clara(cor));
         var placa = fundo.Image("Placa" + nome, Sprite.Placeholder("Placa" + nome, 760, 240, "", new Color(1, 1, 1, 0.9f)));
         placa.Owner.At(0, 10, 760, 240);
-        var titulo = placa.Owner.Label("TxtCena", nome, 48);
+        var titulo = placa.Owner.Label("TxtCena", livro?.Titulo ?? nome, 48);
         titulo.Style = FontStyle.Bold;
         titulo.Owner.At(0, 40, 720, 80);
         var aviso = placa.Owner.Label("AvisoCena", "", 28);

@@ -1,10 +1,10 @@
 using Engine;
-using App.Main.MainMenu;
+using App.Main.Modules;
 
 namespace App.Main.Placeholders;
 
-/// <summary>The way back from a scene that stands in for one not built yet: the logged-in menu again, as the only scene.</summary>
+/// <summary>The way back from a world that is not built yet: the book's module menu again, as from any world.</summary>
 public sealed class MundoProvisorio : Component
 {
-    public void Voltar() => Game.Scenes.Load(CenaMenuLogado.Name);
+    public void Voltar() => modulos.VoltaAoModulo(Game, Owner.Scene.Name);
 }

@@ -254,8 +254,7 @@ public sealed class ControleMenuVideo : Component
     public void Volta()
     {
         Estaticos.DeveriaEstarTocando = false;
-        if (Game.Scenes.IsLoaded(CenaVideo)) Game.Scenes.Unload(CenaVideo);
-        Game.Scenes.Load(modulos.CenaModulos, LoadMode.Additive);
+        modulos.VoltaAoModulo(Game, CenaVideo);
     }
 
     public void reposicionaGOPNoCanvas(SceneObject GOP_transform)

@@ -68,16 +68,16 @@ public sealed class LivrosTests
     }
 
     [Theory]
-    [InlineData(Livros.ChaveFrolim, "51,52,4,5,6", 6)]
-    [InlineData(Livros.ChaveTollivo, "47,48,49,50", 50)]
-    public void A_volume_added_by_a_list_gets_a_stand_in_title_and_no_report_title(string chave, string lista, int id)
+    [InlineData(Livros.ChaveFrolim, "51,52,4,5,6", 6, Livros.PrimeiraFaseFrolim)]
+    [InlineData(Livros.ChaveTollivo, "47,48,49,50", 50, "50")]
+    public void A_volume_added_by_a_list_gets_a_stand_in_title_no_report_title_and_a_world_to_go_to(string chave, string lista, int id, string mundo)
     {
         var novo = Com((chave, lista)).De(id);
 
         Assert.Equal("Livro " + id, novo.Titulo);
         Assert.Equal("", novo.TituloEnvio);
         Assert.Equal("", novo.TituloNosRelatoriosDoMenu);
-        Assert.True(novo.Tem(EntradasDoModulo.Aventura));
+        Assert.Equal(mundo, novo.CenaMundo);
     }
 
     [Theory]
@@ -100,5 +100,16 @@ public sealed class LivrosTests
 
         Assert.Equal(envio, livro.TituloEnvio);
         Assert.Equal(menu, livro.TituloNosRelatoriosDoMenu);
+    }
+
+    [Fact]
+    public void A_placeholder_world_belongs_to_the_chosen_book_when_the_world_is_its_and_to_its_owner_otherwise()
+    {
+        var livros = Com();
+
+        Assert.Equal(52, livros.DoMundo(Livros.PrimeiraFaseFrolim, 52)!.Id);
+        Assert.Equal(51, livros.DoMundo(Livros.PrimeiraFaseFrolim, 69)!.Id);
+        Assert.Equal(74, livros.DoMundo("aberturaRedBook", 0)!.Id);
+        Assert.Null(livros.DoMundo("menuLogado", 69));
     }
 }
