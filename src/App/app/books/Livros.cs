@@ -95,7 +95,7 @@ public sealed class Livros
             if (!_livros.ContainsKey(c.Id)) _livros[c.Id] = Monta(c.Id, Familia.Nenhuma);
 
         Estante = [.. DaFamilia(Familia.Lumivale), .. DaFamilia(Familia.Tollivo), .. DaFamilia(Familia.Frolim)];
-        Todos = [.. _familias.Values.SelectMany(f => f), .. _livros.Values.Where(l => l.Familia == Familia.Nenhuma)];
+        Todos = [.. Listas.SelectMany(l => DaFamilia(l.Familia)), .. Tabela.Select(c => _livros[c.Id]).Where(l => l.Familia == Familia.Nenhuma)];
     }
 
     /// <summary>The books the shelf offers, in shelf order: the Lumivale, Tollivo and Frolim lists one after another.</summary>
