@@ -82,7 +82,7 @@ public sealed class Livros
             {
                 if (_livros.TryGetValue(id, out var outro))
                 {
-                    log?.Error($"Books: {id.ToString(CultureInfo.InvariantCulture)} in {chave} is already a {outro.Familia} book there; it stays one.");
+                    log?.Error($"Books: {id.ToString(CultureInfo.InvariantCulture)} in {chave} is already a {outro.Familia} book; it stays one and {chave} goes without it.");
                     continue;
                 }
                 var livro = Monta(id, familia);
@@ -110,7 +110,7 @@ public sealed class Livros
     /// <summary>The book of an id; an id no list names and no title is known for is a book of no family that offers nothing.</summary>
     public Livro De(int id) => _livros.TryGetValue(id, out var livro) ? livro : Monta(id, Familia.Nenhuma);
 
-    /// <summary>The book whose adventure opens a scene: the chosen one when it is its, otherwise the first that has it.</summary>
+    /// <summary>The book whose adventure opens a scene: the chosen book when the scene is its own, otherwise the first book it belongs to.</summary>
     public Livro? DoMundo(string cena, int escolhido)
     {
         if (De(escolhido).CenasDaAventura().Contains(cena)) return De(escolhido);
