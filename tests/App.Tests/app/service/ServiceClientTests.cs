@@ -24,6 +24,23 @@ public sealed class ServiceClientTests
     }
 
     [Theory]
+    [InlineData("ana maria")]
+    [InlineData("a&senha=x")]
+    [InlineData("a#b+c")]
+    [InlineData("100%")]
+    [InlineData("%20")]
+    [InlineData("joão d'Ávila")]
+    public void A_command_value_reaches_the_service_as_typed(string typed)
+    {
+        using var game = TestGame.Start();
+        var exchange = game.Game.Service.Send("existe", ("usuario", typed), ("outro", "1"));
+        game.WaitUntil(() => exchange.IsDone, 10, "the exchange");
+
+        var request = Assert.Single(game.Requests, r => r.Command == "existe");
+        Assert.Equal([("usuario", typed), ("outro", "1")], request.Values.Select(v => (v.Key, v.Value)));
+    }
+
+    [Theory]
     [InlineData("Lumivale Yellow Book", "Lumivale%20Yellow%20Book")]
     [InlineData("100%", "100%25")]
     [InlineData("12/03/2024", "12/03/2024")]
