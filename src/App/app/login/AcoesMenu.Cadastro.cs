@@ -7,6 +7,7 @@ using Engine.Tweening;
 using Engine.UI;
 using App.Common.TweenHelper;
 using App.Main.Login.ParentsGate;
+using App.Main.Account;
 using App.Main.Service;
 using App.Main.Login.Registration;
 
@@ -588,19 +589,19 @@ public sealed partial class AcoesMenu
                     FalhaDaTroca(login);
                     yield break;
                 }
-                var id = login.Answer.Split('*')[0];
-                if (id == "0")
+                var entrada = LoginReply.Of(login);
+                if (entrada.Verdict == LoginVerdict.Refused)
                 {
                     MostraMensagem(FalhaNoCadastro, "Possivelmente seu código está incorreto, verifique na sua escola.");
                     yield break;
                 }
-                if (id.Length == 0 || !id.All(char.IsAsciiDigit))
+                if (entrada.Record is not { } registro)
                 {
                     Log.Info("login: the new account's answer is not a login record");
                     SemConexao();
                     yield break;
                 }
-                idAluno = _idAlunoCriado = id;
+                idAluno = _idAlunoCriado = registro.Id;
             }
             else
             {
@@ -639,7 +640,7 @@ public sealed partial class AcoesMenu
     private void FalhaDaTroca(ServiceExchange troca)
     {
         Log.Info(troca.ErrorForLog);
-        Log.Info(LoginTexts.ForError(troca.Error).Portugues);
+        Log.Info(LoginTexts.ForFailure(troca).Portugues);
         SemConexao();
     }
 

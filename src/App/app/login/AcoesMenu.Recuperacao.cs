@@ -71,8 +71,7 @@ public sealed partial class AcoesMenu
             {
                 Log.Info(envio.ErrorForLog);
                 // The service refuses an unknown address with 400; a page without an answer says no more than that.
-                bool naoCadastrado = envio.Error == ServiceExchange.NoAnswerError
-                    || envio.Error.Contains("400 Bad Request", StringComparison.Ordinal);
+                bool naoCadastrado = envio.Error == ServiceExchange.NoAnswerError || envio.IsBadRequest;
                 AlertaRecuperaSenhaTexto(naoCadastrado ? EmailNaoCadastrado : LoginTexts.NoConnection.Portugues);
                 yield break;
             }

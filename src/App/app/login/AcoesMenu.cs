@@ -34,7 +34,7 @@ public sealed partial class AcoesMenu : Component
         MostraAlerta(LoginTexts.Refused.Em(numIdioma));
     }
 
-    /// <summary>The login routine: one exchange with the typed credentials, then the answer's checks.</summary>
+    /// <summary>The login routine: one exchange with the typed credentials, then the record's checks.</summary>
     public IEnumerator<Wait> Logar()
     {
         var user = txtLogUser.Text;
@@ -49,26 +49,25 @@ public sealed partial class AcoesMenu : Component
             if (login.Failed)
             {
                 Log.Info(login.ErrorForLog);
-                MostraAlerta(LoginTexts.ForError(login.Error).Em(numIdioma));
-                yield break;
+            }
+            else
+            {
+                Log.Info("LOGOU");
+                Log.Info(login.Answer);
+                Log.Info(ServiceClient.Mask(login.Page));
+                numIdioma = Game.Prefs.GetInt(Idiomas.Chave);
             }
 
-            Log.Info("LOGOU");
-            var answer = login.Answer;
-            Log.Info(answer);
-            Log.Info(ServiceClient.Mask(login.Page));
-            numIdioma = Game.Prefs.GetInt(Idiomas.Chave);
-
-            var record = LoginRecord.Parse(answer);
-            if (record is null)
+            var reply = LoginReply.Of(login);
+            if (reply.Record is not { } record)
             {
-                // "0", a short answer or one without the record's fields: nothing is stored.
-                MostraAlerta(LoginTexts.Refused.Em(numIdioma));
+                // A refusal, an answer that is no record or no word from the service: nothing is stored.
+                MostraAlerta((reply.Verdict == LoginVerdict.Unreachable ? LoginTexts.NoConnection : LoginTexts.Refused).Em(numIdioma));
                 yield break;
             }
             Sessao.GravaRegistro(Game, record);
 
-            if (record.Type == "N" && !seLivroCadastrado(answer))
+            if (record.Type == "N" && !seLivroCadastrado(record))
             {
                 MostraAlerta(LoginTexts.BookNotRegistered.Em(numIdioma));
                 yield break;
@@ -82,8 +81,8 @@ public sealed partial class AcoesMenu : Component
             }
             foreach (var field in new[] { txtLogUser, txtLogPassword })
                 field.Owner.GetAllInChildren<Label>(includeInactive: true).Skip(1).FirstOrDefault()?.CrossFadeAlpha(0, 1);
-            Sessao.SalvarLogin(Game, record, user, password);
-            animacaoMenu.AnimacaoEntrar();
+            SalvarLogin(record, user, password);
+            animacaoMenu.AnimacaoEntrar(record.Type);
         }
         finally
         {
@@ -91,17 +90,14 @@ public sealed partial class AcoesMenu : Component
         }
     }
 
-    /// <summary>Writes the book lists of the answer and tells whether a student may enter with them.</summary>
-    public bool seLivroCadastrado(string answer) => Sessao.seLivroCadastrado(Game, answer);
+    /// <summary>Writes the record's book lists and tells whether a student may enter with them.</summary>
+    public bool seLivroCadastrado(LoginRecord record) => Sessao.seLivroCadastrado(Game, record);
 
-    public void SalvarLogin(string answer, string user, string password)
-    {
-        if (LoginRecord.Parse(answer) is { } record) Sessao.SalvarLogin(Game, record, user, password);
-    }
+    public void SalvarLogin(LoginRecord record, string user, string password) => Sessao.SalvarLogin(Game, record, user, password);
 
     public bool SeForProfessor() => Sessao.SeForProfessor(Game);
 
-    public void gravaTipoUsuario() => Sessao.gravaTipoUsuario(Game);
+    public void gravaTipoUsuario() => Sessao.GravaTipoUsuario(Game, Sessao.TipoGuardado(Game));
 
     /// <summary>Shows the alert with a message.</summary>
     public void MostraAlerta(string text)

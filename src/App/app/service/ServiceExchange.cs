@@ -36,6 +36,12 @@ public sealed class ServiceExchange : IWaitable
 
     public bool Failed => Error.Length > 0;
 
+    /// <summary>
+    /// The service refused the request with "400 Bad Request": a wrong login, an unknown recovery
+    /// address. Only a strict exchange fails on it.
+    /// </summary>
+    public bool IsBadRequest => Error.Contains("400 Bad Request", StringComparison.Ordinal);
+
     /// <summary>The reply's body as text ("" until done).</summary>
     public string Page => Web.Text;
 
