@@ -21,6 +21,10 @@ public sealed partial class AcoesMenu : Component
     public AnimacaoMenu animacaoMenu = null!;
     public IQormTween? IQormTween;
 
+    // The alert's message and the language it is shown in, so that a flag switch shows it anew.
+    private Texto3? _mensagemDoAlerta;
+    private int _idiomaDoAlerta;
+
     /// <summary>The login button.</summary>
     public void clickBotaoEntrar()
     {
@@ -31,7 +35,7 @@ public sealed partial class AcoesMenu : Component
             return;
         }
         Log.Info("PREENCHA TODOS OS CAMPOS");
-        MostraAlerta(LoginTexts.Refused.Em(numIdioma));
+        MostraAlerta(LoginTexts.Refused, numIdioma);
     }
 
     /// <summary>The login routine: one exchange with the typed credentials, then the record's checks.</summary>
@@ -62,14 +66,14 @@ public sealed partial class AcoesMenu : Component
             if (reply.Record is not { } record)
             {
                 // A refusal, an answer that is no record or no word from the service: nothing is stored.
-                MostraAlerta((reply.Verdict == LoginVerdict.Unreachable ? LoginTexts.NoConnection : LoginTexts.Refused).Em(numIdioma));
+                MostraAlerta(reply.Verdict == LoginVerdict.Unreachable ? LoginTexts.NoConnection : LoginTexts.Refused, numIdioma);
                 yield break;
             }
             Sessao.GravaRegistro(Game, record);
 
             if (record.Type == "N" && !seLivroCadastrado(record))
             {
-                MostraAlerta(LoginTexts.BookNotRegistered.Em(numIdioma));
+                MostraAlerta(LoginTexts.BookNotRegistered, numIdioma);
                 yield break;
             }
 
@@ -79,6 +83,7 @@ public sealed partial class AcoesMenu : Component
                 alerta.CrossFadeAlpha(0, 1);
                 alerta.Text = "";
             }
+            _mensagemDoAlerta = null;
             foreach (var field in new[] { txtLogUser, txtLogPassword })
                 field.Owner.GetAllInChildren<Label>(includeInactive: true).Skip(1).FirstOrDefault()?.CrossFadeAlpha(0, 1);
             SalvarLogin(record, user, password);
@@ -99,17 +104,33 @@ public sealed partial class AcoesMenu : Component
 
     public void gravaTipoUsuario() => Sessao.GravaTipoUsuario(Game, Sessao.TipoGuardado(Game));
 
-    /// <summary>Shows the alert with a message.</summary>
-    public void MostraAlerta(string text)
+    /// <summary>Shows the alert with a message in the stored language.</summary>
+    public void MostraAlerta(Texto3 mensagem) => MostraAlerta(mensagem, Game.Prefs.GetInt(Idiomas.Chave));
+
+    /// <summary>Shows the alert with a message in the language <paramref name="idioma"/>; it follows the flags from then on.</summary>
+    public void MostraAlerta(Texto3 mensagem, int idioma)
     {
         if (Alerta is not { IsAlive: true }) return;
         Alerta.SetActive(true);
+        _mensagemDoAlerta = mensagem;
+        _idiomaDoAlerta = idioma;
         if (TextoDoAlerta() is { } label)
         {
-            label.Text = text;
+            label.Text = mensagem.Em(idioma);
             label.Alpha = 1;
         }
     }
+
+    protected override void OnUpdate()
+    {
+        // The flags are the only writers of the language; the alert follows what they last chose.
+        if (_mensagemDoAlerta is null || Bandeiras is not { } bandeiras || bandeiras.idioma == _idiomaDoAlerta) return;
+        _idiomaDoAlerta = bandeiras.idioma;
+        if (TextoDoAlerta() is { } label) label.Text = _mensagemDoAlerta.Em(_idiomaDoAlerta);
+    }
+
+    private loginMudaIdioma? Bandeiras => _bandeiras ??= Owner.Get<loginMudaIdioma>();
+    private loginMudaIdioma? _bandeiras;
 
     private Label? TextoDoAlerta() =>
         Alerta is { IsAlive: true } ? Alerta.Get<Label>() ?? Alerta.GetInChildren<Label>(includeInactive: true) : null;

@@ -231,7 +231,7 @@ public sealed class AnimacaoMenu : Component
         Sessao.EsqueceLogin(Game);
         TelaLoad.SetActive(false);
         MostraPainelLogin();
-        scriptAcoesMenu.MostraAlerta(LoginTexts.Refused.Atual);
+        scriptAcoesMenu.MostraAlerta(LoginTexts.Refused);
     }
 
     // ---- Enter and leave ----
