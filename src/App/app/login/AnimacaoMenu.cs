@@ -55,7 +55,6 @@ public sealed class AnimacaoMenu : Component
     public AcoesMenu scriptAcoesMenu = null!;
 
     private static Game? _telaCheiaAplicada;
-    private bool _entrarLigado;
     private bool _entrando;
 
     protected override void OnCreate()
@@ -164,11 +163,6 @@ public sealed class AnimacaoMenu : Component
     private void MostraPainelLogin()
     {
         PnlLogin.SetActive(true);
-        if (!_entrarLigado)
-        {
-            _entrarLigado = true;
-            BtnEntrar.OnClick.AddListener(scriptAcoesMenu.clickBotaoEntrar, nameof(AcoesMenu.clickBotaoEntrar));
-        }
         var t = IQormTween;
         if (t is null) return;
         t.IniciarTweenEscala(TxtEmail.Owner, 0.3f, 0, Vector3.One, Ease.BackInOut);

@@ -18,6 +18,7 @@ public sealed class login : Component
 
     public InputField txtLogUser = null!;
     public InputField txtLogPassword = null!;
+    /// <summary>The login button; the scene binds it to <see cref="Login"/>.</summary>
     public Button btLogin = null!;
     /// <summary>The alert box; its text is the label inside it.</summary>
     public SceneObject Alerta = null!;
@@ -29,7 +30,6 @@ public sealed class login : Component
     protected override void OnCreate()
     {
         if (Sessao.TemLoginSalvo(Game)) Game.Scenes.Load(CenaPrincipal.Name);
-        btLogin?.OnClick.AddListener(Login, nameof(Login));
     }
 
     public void entrar() => Login();
