@@ -24,30 +24,13 @@ public sealed partial class AcoesMenu
 
     private IEnumerator<Wait> AbrirPnlRecuperarSenha()
     {
-        var login = animacaoMenu.PnlLogin;
-        var painel = animacaoMenu.PnlRecuperarSenha!;
-        login.SetActive(false);
         inputEmailRecuperaSenha.Text = "";
         AlertaRecuperaSenhaTexto("");
         AlertaRecuperaSenha.SetActive(false);
-        painel.SetActive(true);
-        painel.LocalScale = Vector3.One;
-        painel.LocalPosition = ForaDireita;
-        Tween?.IniciarTweenPosition(login, TempoPainel, 0, ForaEsquerda, Ease.Linear);
-        Tween?.IniciarTweenPosition(painel, TempoPainel, 0.05f, Vector3.Zero, Ease.Linear);
-        yield return Wait.Seconds(DuracaoPainel);
+        return EntraPainel(animacaoMenu.PnlRecuperarSenha!);
     }
 
-    private IEnumerator<Wait> FecharPnlRecuperarSenha()
-    {
-        var login = animacaoMenu.PnlLogin;
-        var painel = animacaoMenu.PnlRecuperarSenha!;
-        Tween?.IniciarTweenPosition(painel, TempoPainel, 0, ForaDireita, Ease.Linear);
-        Tween?.IniciarTweenPosition(login, TempoPainel, 0.05f, Vector3.Zero, Ease.Linear);
-        yield return Wait.Seconds(DuracaoPainel);
-        login.SetActive(true);
-        painel.SetActive(false);
-    }
+    private IEnumerator<Wait> FecharPnlRecuperarSenha() => SaiPainel(animacaoMenu.PnlRecuperarSenha!, loginAntes: false);
 
     /// <summary>Asks the service for the recovery e-mail of the student account under the typed address.</summary>
     public void EnviarSenha()

@@ -1,5 +1,7 @@
+using System.Numerics;
 using App.Common;
 using Engine;
+using Engine.Tweening;
 using Engine.UI;
 using App.Common.TweenHelper;
 using App.Common.Language;
@@ -20,6 +22,12 @@ public sealed partial class AcoesMenu : Component
     public int numIdioma;
     public AnimacaoMenu animacaoMenu = null!;
     public IQormTween? IQormTween;
+
+    // The wizard's and the recovery's panels slide in over the login panel and out again.
+    public const float TempoPainel = 0.2f;
+    public const float DuracaoPainel = 0.6f;
+    public static readonly Vector3 ForaDireita = new(1500, 0, 0);
+    public static readonly Vector3 ForaEsquerda = new(-1500, 0, 0);
 
     // The alert's message and the language it is shown in, so that a flag switch shows it anew.
     private Texto3? _mensagemDoAlerta;
@@ -131,6 +139,33 @@ public sealed partial class AcoesMenu : Component
 
     private loginMudaIdioma? Bandeiras => _bandeiras ??= Owner.Get<loginMudaIdioma>();
     private loginMudaIdioma? _bandeiras;
+
+    private IQormTween? Tween => IQormTween is { IsAlive: true } ? IQormTween : Find("controle")?.Get<IQormTween>();
+
+    /// <summary>A panel takes the login panel's place: the login slides off to the left, the panel in from the right.</summary>
+    internal IEnumerator<Wait> EntraPainel(SceneObject painel)
+    {
+        var login = animacaoMenu.PnlLogin;
+        login.SetActive(false);
+        painel.SetActive(true);
+        painel.LocalScale = Vector3.One;
+        painel.LocalPosition = ForaDireita;
+        Tween?.IniciarTweenPosition(login, TempoPainel, 0, ForaEsquerda, Ease.Linear);
+        Tween?.IniciarTweenPosition(painel, TempoPainel, 0.05f, Vector3.Zero, Ease.Linear);
+        yield return Wait.Seconds(DuracaoPainel);
+    }
+
+    /// <summary>The panel slides out to the right and the login panel back in; <paramref name="loginAntes"/> shows it as it starts.</summary>
+    internal IEnumerator<Wait> SaiPainel(SceneObject painel, bool loginAntes)
+    {
+        var login = animacaoMenu.PnlLogin;
+        if (loginAntes) login.SetActive(true);
+        Tween?.IniciarTweenPosition(painel, TempoPainel, 0, ForaDireita, Ease.Linear);
+        Tween?.IniciarTweenPosition(login, TempoPainel, 0.05f, Vector3.Zero, Ease.Linear);
+        yield return Wait.Seconds(DuracaoPainel);
+        login.SetActive(true);
+        painel.SetActive(false);
+    }
 
     private Label? TextoDoAlerta() =>
         Alerta is { IsAlive: true } ? Alerta.Get<Label>() ?? Alerta.GetInChildren<Label>(includeInactive: true) : null;
