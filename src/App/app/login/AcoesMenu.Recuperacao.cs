@@ -46,7 +46,7 @@ public sealed partial class AcoesMenu
         try
         {
             var endereco = inputEmailRecuperaSenha.Text;
-            Log.Info("Enviar E-mail para " + endereco);
+            Log.Info("Enviar E-mail para " + LogMask.Value(endereco));
             var envio = Game.Service.Send("envia_email", ("eAluno", "S"), ("email", endereco));
             yield return Wait.For(envio);
 
@@ -78,7 +78,7 @@ public sealed partial class AcoesMenu
             AlertaRecuperaSenhaTexto(resposta == "-1"
                 ? "Solicite na secretaria da sua escola a atualização do seu e-mail."
                 : EmailNaoCadastrado);
-            Log.Info("erro ao enviar e-mail para: " + endereco);
+            Log.Info("erro ao enviar e-mail para: " + LogMask.Value(endereco));
         }
         finally
         {

@@ -65,8 +65,8 @@ public sealed partial class AcoesMenu : Component
             else
             {
                 Log.Info("LOGOU");
-                Log.Info(login.Answer);
-                Log.Info(ServiceClient.Mask(login.Page));
+                Log.Info(LogMask.Answer(login.Answer));
+                Log.Info(LogMask.Page(login.Page));
                 numIdioma = Game.Prefs.GetInt(Idiomas.Chave);
             }
 

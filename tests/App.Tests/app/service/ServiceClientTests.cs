@@ -58,14 +58,6 @@ public sealed class ServiceClientTests
         Assert.Equal("http://127.0.0.1:5000/nuvexzorlannew/", _client.WebRoot);
 
     [Theory]
-    [InlineData("executa.aspx?comando=login&usuario=ana&senha=segredo", "executa.aspx?comando=login&usuario=ana&senha=***")]
-    [InlineData("x?comando=cadastra&senhaCadastro=a%20b&email=e", "x?comando=cadastra&senhaCadastro=***&email=e")]
-    [InlineData("SENHA=abc def", "SENHA=*** def")]
-    [InlineData("no secrets here", "no secrets here")]
-    public void Passwords_are_masked_for_the_log(string text, string logged) =>
-        Assert.Equal(logged, ServiceClient.Mask(text));
-
-    [Theory]
     [InlineData("http://h/nuvexzorlannew/ws/executa.aspx?comando=gravaDados&data=12/03/2024", "executa.aspx?comando=gravaDados&data=12/03/2024")]
     [InlineData("http://h/nuvexzorlannew/videos/lista.txt", "lista.txt")]
     public void The_last_segment_of_a_command_begins_with_its_page(string address, string segment) =>

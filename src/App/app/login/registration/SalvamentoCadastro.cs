@@ -96,7 +96,7 @@ internal sealed class SalvamentoCadastro(AcoesMenu cadastro)
                     }
                     if (resposta is not ("1" or "-1"))
                     {
-                        cadastro.Log.Info("cadastra: answer without a verdict: " + resposta);
+                        cadastro.Log.Info("cadastra: answer without a verdict: " + LogMask.Answer(resposta));
                         SemConexao();
                         yield break;
                     }
