@@ -10,17 +10,13 @@ public sealed class LogMaskTests
     [InlineData("x?comando=cadastra&senhaCadastro=a%20b&email=e", "x?comando=cadastra&senhaCadastro=***&email=e")]
     [InlineData("SENHA=abc def", "SENHA=*** def")]
     [InlineData("no secrets here", "no secrets here")]
-    public void Passwords_are_masked_for_the_log(string text, string logged) =>
-        Assert.Equal(logged, LogMask.Text(text));
-
-    [Theory]
     [InlineData("executa.aspx?comando=cadastro_validaEmail&email=familia.silva%40escola-demo.test",
         "executa.aspx?comando=cadastro_validaEmail&email=***")]
     [InlineData("executa.aspx?comando=envia_email&eAluno=S&email=ana.demo@escola-demo.test&x=1",
         "executa.aspx?comando=envia_email&eAluno=S&email=***&x=1")]
     [InlineData("write to Ana_1+news@mail.escola.org.", "write to ***.")]
     [InlineData("400 Bad Request", "400 Bad Request")]
-    public void E_mail_addresses_are_masked_also_when_escaped_inside_an_address(string text, string logged) =>
+    public void Passwords_and_e_mail_addresses_are_masked_also_when_escaped_inside_an_address(string text, string logged) =>
         Assert.Equal(logged, LogMask.Text(text));
 
     [Theory]
