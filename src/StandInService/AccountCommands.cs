@@ -168,7 +168,7 @@ internal sealed class AccountCommands
         var name = request.Text("nome").Trim();
         var avatarClass = request.Int("classe");
         var evolution = request.Int("evolucao") ?? 0;
-        if (userId is null || name.Length == 0 || !UserRecords.IsPlainField(name) || avatarClass is not (>= 1 and <= 4) || evolution < 0)
+        if (userId is null || name.Length == 0 || !UserRecords.IsPlainAvatarName(name) || avatarClass is not (>= 1 and <= 4) || evolution < 0)
         {
             return CommandReply.No;
         }

@@ -26,9 +26,9 @@ internal static partial class SelectQueries
         {
             return null;
         }
-        // The app doubles quotes and percent-escapes blanks and the marks that could cut a request
-        // ("%", "&", "#", "+") inside the query text; the value arrives with those escapes as written.
-        return Uri.UnescapeDataString(match.Groups["value"].Value.Replace("''", "'", StringComparison.Ordinal));
+        // The query arrives decoded once, as the platform decodes every value; inside it only the
+        // doubled quotes of the quoted text stand for something else.
+        return match.Groups["value"].Value.Replace("''", "'", StringComparison.Ordinal);
     }
 
     /// <summary>"select * from configuracoes" (or the column named by campo) with campo = PTS_EVOLUIR_BASE_&lt;level&gt;.</summary>

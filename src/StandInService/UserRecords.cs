@@ -10,6 +10,13 @@ internal static class UserRecords
     public static bool IsPlainField(string value) =>
         value.IndexOfAny(['*', '#', '|', '<']) < 0 && !value.Any(char.IsControl);
 
+    /// <summary>
+    /// An avatar name travels only in the avatar and ranking answers, whose separators are "*" and
+    /// "|"; a "#" is free there, as on the platform.
+    /// </summary>
+    public static bool IsPlainAvatarName(string value) =>
+        value.IndexOfAny(['*', '|', '<']) < 0 && !value.Any(char.IsControl);
+
     public static string? LoginRecord(Db db, long userId)
     {
         var fields = db.Single(

@@ -15,8 +15,9 @@ public sealed class RegistrationContractTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await _standIn.DisposeAsync();
 
+    /// <summary>The wizard's query: the name as typed, its quotes doubled inside the quoted text.</summary>
     private static string AvatarCountQuery(string typedName) =>
-        "select count(*) as total from avatares where nome = '" + typedName.Replace("'", "''").Replace(" ", "%20") + "'";
+        "select count(*) as total from avatares where nome = '" + typedName.Replace("'", "''") + "'";
 
     [Theory]
     [InlineData("aluno.demo", "1")]
@@ -50,21 +51,25 @@ public sealed class RegistrationContractTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData("Tom & Jerry+1", "Tom%20%26%20Jerry%2B1")]
-    [InlineData("100% Lucas", "100%25%20Lucas")]
-    [InlineData("%20 Lucas", "%2520%20Lucas")]
-    [InlineData("O'Hara Jr", "O''Hara%20Jr")]
-    public async Task The_avatar_name_count_reads_a_name_whose_blanks_and_marks_are_escaped_inside_the_query(string name, string inQuery)
+    [InlineData("Tom Jerry")]
+    [InlineData("Tom&Jerry")]
+    [InlineData("Star#1")]
+    [InlineData("Star+1")]
+    [InlineData("100%Star")]
+    [InlineData("%20 Lucas")]
+    [InlineData("O'Hara Jr")]
+    public async Task A_taken_avatar_name_is_counted_whatever_marks_it_holds(string name)
     {
         Assert.Equal("1", await _standIn.Answer("cadastra",
             ("cpf", "01/01/2001"), ("codigo", DemoAccounts.FreeStudentCode), ("usuario", "lucas.silva"), ("senha", "pw"),
             ("email", DemoAccounts.FamilyEmail), ("compartilhar", "1"), ("nivel", "0"), ("sexo", "1")));
-        var id = _standIn.Server.Data.FindUserId("lucas.silva")!.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Equal("1", await _standIn.Answer("cadastra_avatar", ("id_aluno", id), ("nome", name), ("classe", "1"), ("evolucao", "0")));
+        var id = _standIn.Server.Data.FindUserId("lucas.silva")!.Value;
+        Assert.Equal("1", await _standIn.Answer("cadastra_avatar",
+            ("id_aluno", id.ToString(System.Globalization.CultureInfo.InvariantCulture)), ("nome", name), ("classe", "1"), ("evolucao", "0")));
+        Assert.Equal(name, _standIn.Server.Data.GetAvatarOfUser(id)!.Name);
 
-        var query = "select count(*) as total from avatares where nome = '" + inQuery + "'";
-        Assert.Equal("1", await _standIn.Answer("select", ("select", query), ("campo", "total")));
-        Assert.Equal("0", await _standIn.Answer("select", ("select", query.Replace("'" + inQuery, "'x" + inQuery)), ("campo", "total")));
+        Assert.Equal("1", await _standIn.Answer("select", ("select", AvatarCountQuery(name)), ("campo", "total")));
+        Assert.Equal("0", await _standIn.Answer("select", ("select", AvatarCountQuery("x" + name)), ("campo", "total")));
     }
 
     [Theory]

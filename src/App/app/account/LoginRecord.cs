@@ -51,9 +51,8 @@ public sealed class LoginRecord
     }
 
     /// <summary>The book entries of an answer, in order (an entry without "|" has an empty name).</summary>
-    public static IReadOnlyList<BookEntry> BookEntries(string? answer)
+    private static IReadOnlyList<BookEntry> BookEntries(string answer)
     {
-        if (string.IsNullOrEmpty(answer)) return [];
         return answer.Split('#').Skip(1).Select(piece =>
         {
             int bar = piece.IndexOf('|');

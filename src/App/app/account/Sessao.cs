@@ -4,8 +4,9 @@ using static App.Main.Account.AccountKeys;
 namespace App.Main.Account;
 
 /// <summary>
-/// The account keys of the logged-in user: what a login stores, the saved login for the silent
-/// re-login, and what a logout clears. The saved password lives only in the protected store.
+/// The one writer of the account keys: what a login stores from its record, the saved login for
+/// the silent re-login, the user type at each enter, and what a logout clears. The saved password
+/// lives only in the protected store.
 /// </summary>
 public static class Sessao
 {
@@ -20,23 +21,25 @@ public static class Sessao
     }
 
     /// <summary>
-    /// The registered-book check: writes the book lists when the answer has entries and tells
-    /// whether one of them is a course book; an answer without entries writes nothing.
+    /// The registered-book check: writes the book lists when the record has entries and tells
+    /// whether one of them is a course book; a record without entries writes nothing.
     /// </summary>
-    public static bool seLivroCadastrado(Game game, string answer) =>
-        GravaListasDeLivros(game, answer) && LoginRecord.BookEntries(answer).Any(b => LoginRecord.CourseBooks.Contains(b.Id));
+    public static bool seLivroCadastrado(Game game, LoginRecord record) => GravaListasDeLivros(game, record) && record.HoldsCourseBook;
 
-    /// <summary>Writes the ids and names of the answer's book entries; false (nothing written) when there are none.</summary>
-    public static bool GravaListasDeLivros(Game game, string answer)
+    /// <summary>Writes the ids and names of the record's book entries; false (nothing written) when there are none.</summary>
+    public static bool GravaListasDeLivros(Game game, LoginRecord record)
     {
-        var books = LoginRecord.BookEntries(answer);
+        var books = record.Books;
         if (books.Count == 0) return false;
         game.Prefs.SetString(IdLivrosCadastrados, string.Join("|", books.Select(b => b.Id)));
         game.Prefs.SetString(NomeLivrosCadastrados, string.Join("|", books.Select(b => b.Name)));
         return true;
     }
 
-    /// <summary>Saves the login for the next start: the user name in the preferences, the password in the protected store.</summary>
+    /// <summary>
+    /// Saves the login for the next start: the user name in the preferences, the password in the
+    /// protected store. The only place that marks a login saved.
+    /// </summary>
     public static void SalvarLogin(Game game, LoginRecord record, string user, string password)
     {
         var prefs = game.Prefs;
@@ -50,8 +53,6 @@ public static class Sessao
         prefs.SetInt(logado, 1);
     }
 
-    public static void MarcaLoginSalvo(Game game) => game.Prefs.SetString(loginSalvo, Sim);
-
     /// <summary>No saved login any more; the saved password goes with it.</summary>
     public static void EsqueceLogin(Game game)
     {
@@ -63,12 +64,14 @@ public static class Sessao
 
     public static string SenhaSalva(Game game) => game.Protected.Get(senhaKids);
 
-    /// <summary>True when the stored record belongs to a teacher or staff (types S, O, C).</summary>
-    public static bool SeForProfessor(Game game) =>
-        LoginRecord.IsStaffType(LoginRecord.Field(game.Prefs.GetString(AlunoLogado), 1));
+    /// <summary>The user type of the stored record (field 1), which a saved login enters with.</summary>
+    public static string TipoGuardado(Game game) => LoginRecord.Field(game.Prefs.GetString(AlunoLogado), 1);
 
-    public static void gravaTipoUsuario(Game game) =>
-        game.Prefs.SetString(tipoUsuario, LoginRecord.Field(game.Prefs.GetString(AlunoLogado), 1));
+    /// <summary>True when the stored record belongs to a teacher or staff (types S, O, C).</summary>
+    public static bool SeForProfessor(Game game) => LoginRecord.IsStaffType(TipoGuardado(game));
+
+    /// <summary>The type the user enters with, written at every enter.</summary>
+    public static void GravaTipoUsuario(Game game, string tipo) => game.Prefs.SetString(tipoUsuario, tipo);
 
     /// <summary>
     /// Logs out: no saved login, and the walking world's progress of the chosen book and the saved

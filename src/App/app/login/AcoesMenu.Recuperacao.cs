@@ -24,30 +24,13 @@ public sealed partial class AcoesMenu
 
     private IEnumerator<Wait> AbrirPnlRecuperarSenha()
     {
-        var login = animacaoMenu.PnlLogin;
-        var painel = animacaoMenu.PnlRecuperarSenha!;
-        login.SetActive(false);
         inputEmailRecuperaSenha.Text = "";
         AlertaRecuperaSenhaTexto("");
         AlertaRecuperaSenha.SetActive(false);
-        painel.SetActive(true);
-        painel.LocalScale = Vector3.One;
-        painel.LocalPosition = ForaDireita;
-        Tween?.IniciarTweenPosition(login, TempoPainel, 0, ForaEsquerda, Ease.Linear);
-        Tween?.IniciarTweenPosition(painel, TempoPainel, 0.05f, Vector3.Zero, Ease.Linear);
-        yield return Wait.Seconds(DuracaoPainel);
+        return EntraPainel(animacaoMenu.PnlRecuperarSenha!);
     }
 
-    private IEnumerator<Wait> FecharPnlRecuperarSenha()
-    {
-        var login = animacaoMenu.PnlLogin;
-        var painel = animacaoMenu.PnlRecuperarSenha!;
-        Tween?.IniciarTweenPosition(painel, TempoPainel, 0, ForaDireita, Ease.Linear);
-        Tween?.IniciarTweenPosition(login, TempoPainel, 0.05f, Vector3.Zero, Ease.Linear);
-        yield return Wait.Seconds(DuracaoPainel);
-        login.SetActive(true);
-        painel.SetActive(false);
-    }
+    private IEnumerator<Wait> FecharPnlRecuperarSenha() => SaiPainel(animacaoMenu.PnlRecuperarSenha!, loginAntes: false);
 
     /// <summary>Asks the service for the recovery e-mail of the student account under the typed address.</summary>
     public void EnviarSenha()
@@ -63,7 +46,7 @@ public sealed partial class AcoesMenu
         try
         {
             var endereco = inputEmailRecuperaSenha.Text;
-            Log.Info("Enviar E-mail para " + endereco);
+            Log.Info("Enviar E-mail para " + LogMask.Value(endereco));
             var envio = Game.Service.Send("envia_email", ("eAluno", "S"), ("email", endereco));
             yield return Wait.For(envio);
 
@@ -71,8 +54,7 @@ public sealed partial class AcoesMenu
             {
                 Log.Info(envio.ErrorForLog);
                 // The service refuses an unknown address with 400; a page without an answer says no more than that.
-                bool naoCadastrado = envio.Error == ServiceExchange.NoAnswerError
-                    || envio.Error.Contains("400 Bad Request", StringComparison.Ordinal);
+                bool naoCadastrado = envio.Error == ServiceExchange.NoAnswerError || envio.IsBadRequest;
                 AlertaRecuperaSenhaTexto(naoCadastrado ? EmailNaoCadastrado : LoginTexts.NoConnection.Portugues);
                 yield break;
             }
@@ -96,7 +78,7 @@ public sealed partial class AcoesMenu
             AlertaRecuperaSenhaTexto(resposta == "-1"
                 ? "Solicite na secretaria da sua escola a atualização do seu e-mail."
                 : EmailNaoCadastrado);
-            Log.Info("erro ao enviar e-mail para: " + endereco);
+            Log.Info("erro ao enviar e-mail para: " + LogMask.Value(endereco));
         }
         finally
         {

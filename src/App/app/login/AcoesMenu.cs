@@ -1,5 +1,7 @@
+using System.Numerics;
 using App.Common;
 using Engine;
+using Engine.Tweening;
 using Engine.UI;
 using App.Common.TweenHelper;
 using App.Common.Language;
@@ -21,6 +23,16 @@ public sealed partial class AcoesMenu : Component
     public AnimacaoMenu animacaoMenu = null!;
     public IQormTween? IQormTween;
 
+    // The wizard's and the recovery's panels slide in over the login panel and out again.
+    public const float TempoPainel = 0.2f;
+    public const float DuracaoPainel = 0.6f;
+    public static readonly Vector3 ForaDireita = new(1500, 0, 0);
+    public static readonly Vector3 ForaEsquerda = new(-1500, 0, 0);
+
+    // The alert's message and the language it is shown in, so that a flag switch shows it anew.
+    private Texto3? _mensagemDoAlerta;
+    private int _idiomaDoAlerta;
+
     /// <summary>The login button.</summary>
     public void clickBotaoEntrar()
     {
@@ -31,10 +43,10 @@ public sealed partial class AcoesMenu : Component
             return;
         }
         Log.Info("PREENCHA TODOS OS CAMPOS");
-        MostraAlerta(LoginTexts.Refused.Em(numIdioma));
+        MostraAlerta(LoginTexts.Refused, numIdioma);
     }
 
-    /// <summary>The login routine: one exchange with the typed credentials, then the answer's checks.</summary>
+    /// <summary>The login routine: one exchange with the typed credentials, then the record's checks.</summary>
     public IEnumerator<Wait> Logar()
     {
         var user = txtLogUser.Text;
@@ -49,28 +61,27 @@ public sealed partial class AcoesMenu : Component
             if (login.Failed)
             {
                 Log.Info(login.ErrorForLog);
-                MostraAlerta(LoginTexts.ForError(login.Error).Em(numIdioma));
-                yield break;
+            }
+            else
+            {
+                Log.Info("LOGOU");
+                Log.Info(LogMask.Answer(login.Answer));
+                Log.Info(LogMask.Page(login.Page));
+                numIdioma = Game.Prefs.GetInt(Idiomas.Chave);
             }
 
-            Log.Info("LOGOU");
-            var answer = login.Answer;
-            Log.Info(answer);
-            Log.Info(ServiceClient.Mask(login.Page));
-            numIdioma = Game.Prefs.GetInt(Idiomas.Chave);
-
-            var record = LoginRecord.Parse(answer);
-            if (record is null)
+            var reply = LoginReply.Of(login);
+            if (reply.Record is not { } record)
             {
-                // "0", a short answer or one without the record's fields: nothing is stored.
-                MostraAlerta(LoginTexts.Refused.Em(numIdioma));
+                // A refusal, an answer that is no record or no word from the service: nothing is stored.
+                MostraAlerta(reply.Verdict == LoginVerdict.Unreachable ? LoginTexts.NoConnection : LoginTexts.Refused, numIdioma);
                 yield break;
             }
             Sessao.GravaRegistro(Game, record);
 
-            if (record.Type == "N" && !seLivroCadastrado(answer))
+            if (record.Type == "N" && !seLivroCadastrado(record))
             {
-                MostraAlerta(LoginTexts.BookNotRegistered.Em(numIdioma));
+                MostraAlerta(LoginTexts.BookNotRegistered, numIdioma);
                 yield break;
             }
 
@@ -80,10 +91,11 @@ public sealed partial class AcoesMenu : Component
                 alerta.CrossFadeAlpha(0, 1);
                 alerta.Text = "";
             }
+            _mensagemDoAlerta = null;
             foreach (var field in new[] { txtLogUser, txtLogPassword })
                 field.Owner.GetAllInChildren<Label>(includeInactive: true).Skip(1).FirstOrDefault()?.CrossFadeAlpha(0, 1);
-            Sessao.SalvarLogin(Game, record, user, password);
-            animacaoMenu.AnimacaoEntrar();
+            SalvarLogin(record, user, password);
+            animacaoMenu.AnimacaoEntrar(record.Type);
         }
         finally
         {
@@ -91,28 +103,68 @@ public sealed partial class AcoesMenu : Component
         }
     }
 
-    /// <summary>Writes the book lists of the answer and tells whether a student may enter with them.</summary>
-    public bool seLivroCadastrado(string answer) => Sessao.seLivroCadastrado(Game, answer);
+    /// <summary>Writes the record's book lists and tells whether a student may enter with them.</summary>
+    public bool seLivroCadastrado(LoginRecord record) => Sessao.seLivroCadastrado(Game, record);
 
-    public void SalvarLogin(string answer, string user, string password)
-    {
-        if (LoginRecord.Parse(answer) is { } record) Sessao.SalvarLogin(Game, record, user, password);
-    }
+    public void SalvarLogin(LoginRecord record, string user, string password) => Sessao.SalvarLogin(Game, record, user, password);
 
     public bool SeForProfessor() => Sessao.SeForProfessor(Game);
 
-    public void gravaTipoUsuario() => Sessao.gravaTipoUsuario(Game);
+    public void gravaTipoUsuario() => Sessao.GravaTipoUsuario(Game, Sessao.TipoGuardado(Game));
 
-    /// <summary>Shows the alert with a message.</summary>
-    public void MostraAlerta(string text)
+    /// <summary>Shows the alert with a message in the stored language.</summary>
+    public void MostraAlerta(Texto3 mensagem) => MostraAlerta(mensagem, Game.Prefs.GetInt(Idiomas.Chave));
+
+    /// <summary>Shows the alert with a message in the language <paramref name="idioma"/>; it follows the flags from then on.</summary>
+    public void MostraAlerta(Texto3 mensagem, int idioma)
     {
         if (Alerta is not { IsAlive: true }) return;
         Alerta.SetActive(true);
+        _mensagemDoAlerta = mensagem;
+        _idiomaDoAlerta = idioma;
         if (TextoDoAlerta() is { } label)
         {
-            label.Text = text;
+            label.Text = mensagem.Em(idioma);
             label.Alpha = 1;
         }
+    }
+
+    protected override void OnUpdate()
+    {
+        // The flags are the only writers of the language; the alert follows what they last chose.
+        if (_mensagemDoAlerta is null || Bandeiras is not { } bandeiras || bandeiras.idioma == _idiomaDoAlerta) return;
+        _idiomaDoAlerta = bandeiras.idioma;
+        if (TextoDoAlerta() is { } label) label.Text = _mensagemDoAlerta.Em(_idiomaDoAlerta);
+    }
+
+    private loginMudaIdioma? Bandeiras => _bandeiras ??= Owner.Get<loginMudaIdioma>();
+    private loginMudaIdioma? _bandeiras;
+
+    private IQormTween? Tween => IQormTween is { IsAlive: true } ? IQormTween : Find("controle")?.Get<IQormTween>();
+
+    /// <summary>A panel takes the login panel's place: the login slides off to the left, the panel in from the right.</summary>
+    internal IEnumerator<Wait> EntraPainel(SceneObject painel)
+    {
+        var login = animacaoMenu.PnlLogin;
+        login.SetActive(false);
+        painel.SetActive(true);
+        painel.LocalScale = Vector3.One;
+        painel.LocalPosition = ForaDireita;
+        Tween?.IniciarTweenPosition(login, TempoPainel, 0, ForaEsquerda, Ease.Linear);
+        Tween?.IniciarTweenPosition(painel, TempoPainel, 0.05f, Vector3.Zero, Ease.Linear);
+        yield return Wait.Seconds(DuracaoPainel);
+    }
+
+    /// <summary>The panel slides out to the right and the login panel back in; <paramref name="loginAntes"/> shows it as it starts.</summary>
+    internal IEnumerator<Wait> SaiPainel(SceneObject painel, bool loginAntes)
+    {
+        var login = animacaoMenu.PnlLogin;
+        if (loginAntes) login.SetActive(true);
+        Tween?.IniciarTweenPosition(painel, TempoPainel, 0, ForaDireita, Ease.Linear);
+        Tween?.IniciarTweenPosition(login, TempoPainel, 0.05f, Vector3.Zero, Ease.Linear);
+        yield return Wait.Seconds(DuracaoPainel);
+        login.SetActive(true);
+        painel.SetActive(false);
     }
 
     private Label? TextoDoAlerta() =>

@@ -55,7 +55,6 @@ public sealed class AnimacaoMenu : Component
     public AcoesMenu scriptAcoesMenu = null!;
 
     private static Game? _telaCheiaAplicada;
-    private bool _entrarLigado;
     private bool _entrando;
 
     protected override void OnCreate()
@@ -145,15 +144,16 @@ public sealed class AnimacaoMenu : Component
     {
         if (Sessao.TemLoginSalvo(Game))
         {
-            if (Sessao.SeForProfessor(Game))
+            var tipo = Sessao.TipoGuardado(Game);
+            if (LoginRecord.IsStaffType(tipo))
             {
                 Log.Info("PROFESSOR");
-                AnimacaoEntrar();
+                AnimacaoEntrar(tipo);
             }
             else
             {
                 Log.Info("ALUNO");
-                StartRoutine(Logar());
+                StartRoutine(Logar(tipo));
             }
             return;
         }
@@ -163,11 +163,6 @@ public sealed class AnimacaoMenu : Component
     private void MostraPainelLogin()
     {
         PnlLogin.SetActive(true);
-        if (!_entrarLigado)
-        {
-            _entrarLigado = true;
-            BtnEntrar.OnClick.AddListener(scriptAcoesMenu.clickBotaoEntrar, nameof(AcoesMenu.clickBotaoEntrar));
-        }
         var t = IQormTween;
         if (t is null) return;
         t.IniciarTweenEscala(TxtEmail.Owner, 0.3f, 0, Vector3.One, Ease.BackInOut);
@@ -189,10 +184,11 @@ public sealed class AnimacaoMenu : Component
     }
 
     /// <summary>
-    /// The silent re-login of a saved student login. Without the service the app enters with the
-    /// record stored at the last login; a refusal brings the login panel back.
+    /// The silent re-login of a saved student login, who enters as <paramref name="tipo"/> of the
+    /// stored record. Without a word from the service the app enters with the record stored at the
+    /// last login; a refusal brings the login panel back.
     /// </summary>
-    public IEnumerator<Wait> Logar()
+    public IEnumerator<Wait> Logar(string tipo)
     {
         try
         {
@@ -200,25 +196,23 @@ public sealed class AnimacaoMenu : Component
             Log.Info("LOGAR");
             var login = Game.Service.Send("login", ("usuario", Sessao.UsuarioSalvo(Game)), ("senha", Sessao.SenhaSalva(Game)));
             yield return Wait.For(login);
+            if (login.Failed) Log.Info(login.ErrorForLog);
 
-            if (login.Failed)
+            var reply = LoginReply.Of(login);
+            switch (reply.Verdict)
             {
-                Log.Info(login.ErrorForLog);
-                if (login.Error.Contains("400 Bad Request", StringComparison.Ordinal)) Recusado();
-                else AnimacaoEntrar();
-                yield break;
+                case LoginVerdict.Refused:
+                    Recusado();
+                    break;
+                case LoginVerdict.Accepted when !Sessao.GravaListasDeLivros(Game, reply.Record!):
+                    mensagemLivroNaoCadastrado.SetActive(true);
+                    break;
+                default:
+                    // An accepted record rewrites only the book lists; an answer that is no record
+                    // counts as no word from the service.
+                    AnimacaoEntrar(tipo);
+                    break;
             }
-
-            var answer = login.Answer;
-            if (answer == "0") { Recusado(); yield break; }
-            if (answer.Length <= 3) { AnimacaoEntrar(); yield break; }
-            if (LoginRecord.Parse(answer) is null) { Recusado(); yield break; }
-            if (!Sessao.GravaListasDeLivros(Game, answer))
-            {
-                mensagemLivroNaoCadastrado.SetActive(true);
-                yield break;
-            }
-            AnimacaoEntrar();
         }
         finally
         {
@@ -231,28 +225,33 @@ public sealed class AnimacaoMenu : Component
         Sessao.EsqueceLogin(Game);
         TelaLoad.SetActive(false);
         MostraPainelLogin();
-        scriptAcoesMenu.MostraAlerta(LoginTexts.Refused.Atual);
+        scriptAcoesMenu.MostraAlerta(LoginTexts.Refused);
     }
 
     // ---- Enter and leave ----
 
-    /// <summary>The enter transition: the login fades out and "menuLogado" follows 1 s later.</summary>
-    public void AnimacaoEntrar()
+    /// <summary>The enter transition with the stored record's user type.</summary>
+    public void AnimacaoEntrar() => AnimacaoEntrar(Sessao.TipoGuardado(Game));
+
+    /// <summary>
+    /// The enter transition: the login fades out and "menuLogado" follows 1 s later. Whoever
+    /// enters has a saved login already: the login saved it, or a restore started from it.
+    /// </summary>
+    public void AnimacaoEntrar(string tipoUsuario)
     {
         if (_entrando) return;
         _entrando = true;
-        StartRoutine(Entrar());
+        StartRoutine(Entrar(tipoUsuario));
     }
 
-    private IEnumerator<Wait> Entrar()
+    private IEnumerator<Wait> Entrar(string tipoUsuario)
     {
         TelaLoad.SetActive(false);
-        Sessao.MarcaLoginSalvo(Game);
         foreach (Selectable s in new Selectable[] { BtnEntrar, BtnCriarConta, BtnEsqueceuSenha, TxtEmail, TxtSenha })
             s.Interactable = false;
         foreach (var o in new[] { TxtEmail.Owner, TxtSenha.Owner, BtnCriarConta.Owner, txtTituloLogin, BtnEsqueceuSenha.Owner, BtnEntrar.Owner })
             o.Get<Image>()?.CrossFadeAlpha(0, 1);
-        Sessao.gravaTipoUsuario(Game);
+        Sessao.GravaTipoUsuario(Game, tipoUsuario);
         yield return Wait.Seconds(1);
         Game.Scenes.Load(CenaMenuLogado.Name);
     }

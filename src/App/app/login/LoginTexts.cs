@@ -1,5 +1,6 @@
 using App.Common;
 using App.Common.Language;
+using App.Main.Service;
 
 namespace App.Main.Login;
 
@@ -15,7 +16,6 @@ public static class LoginTexts
     public static readonly Texto3 BookNotRegistered = new(
         "Livro não cadastrado.", "Book not registered.", "Libro no registrado.");
 
-    /// <summary>The text of a failed login exchange: the service refuses a login with "400 Bad Request".</summary>
-    public static Texto3 ForError(string error) =>
-        error.Contains("400 Bad Request", StringComparison.Ordinal) ? Refused : NoConnection;
+    /// <summary>The text of a failed exchange of the login scene: the service refuses a login with "400 Bad Request".</summary>
+    public static Texto3 ForFailure(ServiceExchange failed) => failed.IsBadRequest ? Refused : NoConnection;
 }

@@ -30,6 +30,16 @@ public static class MenuScene
     {
         var canvas = scene.Canvas("Canvas");
 
+        // ---- The scene's controller, first, so that each control below is bound where it is made ----
+        var idioma = scene.Object("controle");
+        var mudaIdioma = idioma.Add<loginMudaIdioma>();
+        var tween = idioma.Add<IQormTween>();
+        var acoes = idioma.Add<AcoesMenu>();
+        var animacao = idioma.Add<AnimacaoMenu>();
+        idioma.Add<Dialogos>();
+        idioma.Add<somQuandoClica>().audio = scene.Game.Resources.LoadClip(SomClique);
+        idioma.Add<cadastrar>();
+
         // ---- Background ----
         var fundo = canvas.Panel("Fundo", Ceu);
         var nuvensFundo = new[] { (-480f, 250f), (-90f, 300f), (280f, 230f), (620f, 290f), (900f, 180f) };
@@ -65,14 +75,17 @@ public static class MenuScene
         var esqueceuTexto = TextoDe(esqueceu);
         esqueceuTexto.Color = new Color(0.15f, 0.35f, 0.75f);
         Dialogo.Traduz(esqueceuTexto, "Esqueci minha senha", "I forgot my password", "Olvidé mi contraseña");
+        esqueceu.OnClick.AddListener(acoes.AbrirOuFecharPnlRecuperarSenha, true, "AbrirOuFecharPnlRecuperarSenha(true)");
 
         var entrar = login.Button("BtnEntrar", "", fontSize: 30);
         entrar.At(0, -105, 280, 70);
         Dialogo.Traduz(TextoDe(entrar), "Entrar", "Log in", "Entrar");
+        entrar.OnClick.AddListener(acoes.clickBotaoEntrar, nameof(AcoesMenu.clickBotaoEntrar));
 
         var criar = login.Button("BtnCriarConta", "", color: Verde, fontSize: 26);
         criar.At(0, -190, 280, 60);
         Dialogo.Traduz(TextoDe(criar), "Criar conta", "Create account", "Crear cuenta");
+        criar.OnClick.AddListener(acoes.AbrirOuFecharPnlCriarConta, true, "AbrirOuFecharPnlCriarConta(true)");
 
         foreach (var o in new[] { email.Owner, senha.Owner, esqueceu.Owner, entrar.Owner, criar.Owner }) o.LocalScale = Vector3.Zero;
 
@@ -87,8 +100,6 @@ public static class MenuScene
 
         // ---- Language flags ----
         var bandeiras = canvas.Group("Bandeiras");
-        var idioma = scene.Object("controle");
-        var mudaIdioma = idioma.Add<loginMudaIdioma>();
         var flags = new[] { ("PT", new Color(0.16f, 0.60f, 0.30f)), ("EN", new Color(0.20f, 0.30f, 0.65f)), ("ES", new Color(0.85f, 0.20f, 0.15f)) };
         for (int i = 0; i < flags.Length; i++)
         {
@@ -119,6 +130,7 @@ public static class MenuScene
         var voltar = cartao.Owner.Button("voltarMenu", "", fontSize: 28);
         voltar.At(0, -95, 240, 64);
         Dialogo.Traduz(TextoDe(voltar), "Voltar", "Back", "Volver");
+        voltar.OnClick.AddListener(animacao.voltarMenu, nameof(AnimacaoMenu.voltarMenu));
 
         // ---- Intro, on top of everything; its clear panel keeps taps out while it plays ----
         var abertura = canvas.Panel("PnlAbertura", Color.Clear);
@@ -155,14 +167,8 @@ public static class MenuScene
         barra.Owner.Anchor(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f)).At(6, 0, 608, 28);
         barra.Owner.LocalScale = new Vector3(0, 1, 1);
 
-        // ---- Sound effects and the scene's controller ----
+        // ---- Sound effects and the controller's fields ----
         scene.Object("Efeitos_Audio").Add<AudioSource>();
-
-        var tween = idioma.Add<IQormTween>();
-        var acoes = idioma.Add<AcoesMenu>();
-        var animacao = idioma.Add<AnimacaoMenu>();
-        idioma.Add<Dialogos>();
-        idioma.Add<somQuandoClica>().audio = scene.Game.Resources.LoadClip(SomClique);
 
         acoes.txtLogUser = email;
         acoes.txtLogPassword = senha;
@@ -197,16 +203,11 @@ public static class MenuScene
         animacao.IQormTween = tween;
         animacao.scriptAcoesMenu = acoes;
 
-        voltar.OnClick.AddListener(animacao.voltarMenu, nameof(AnimacaoMenu.voltarMenu));
-
         // ---- The registration wizard, the e-mails and the parents' gate ----
-        idioma.Add<cadastrar>();
         PainelRecuperarSenha.Monta(paineisConta, janelasConta, acoes, animacao);
         var envioCodigo = PainelEnviarCodigo.Monta(janelasConta, telaLoad);
         var portao = PainelControlePais.Monta(scene, janelasConta, acoes);
         PainelCadastro.Monta(paineisConta, janelasConta, acoes, animacao, portao, envioCodigo);
-        criar.OnClick.AddListener(acoes.AbrirOuFecharPnlCriarConta, true, "AbrirOuFecharPnlCriarConta(true)");
-        esqueceu.OnClick.AddListener(acoes.AbrirOuFecharPnlRecuperarSenha, true, "AbrirOuFecharPnlRecuperarSenha(true)");
     }
 
     private static SceneObject Nuvem(SceneObject parent, string name, float x, float y, float w, float h)

@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.RegularExpressions;
 using App.Common;
 using Engine;
 using Engine.Config;
@@ -18,7 +17,7 @@ namespace App.Main.Service;
 /// a typed "&amp;", "=", "#", "+" or blank travels as text and never changes the command; the
 /// service decodes them back. Result uploads instead escape their whole address once.
 /// </remarks>
-public sealed partial class ServiceClient
+public sealed class ServiceClient
 {
     private readonly Game _game;
 
@@ -148,13 +147,6 @@ public sealed partial class ServiceClient
 
     // ---- Logging ----
 
-    /// <summary>A text with the value of every "senha…=" pair masked, so no log line carries a password.</summary>
-    public static string Mask(string? text)
-    {
-        if (string.IsNullOrEmpty(text)) return text ?? "";
-        return SenhaValue().Replace(text, "$1***");
-    }
-
     /// <summary>The text after the last "/" of an address.</summary>
     public static string LastSegment(string address)
     {
@@ -162,7 +154,4 @@ public sealed partial class ServiceClient
         int slash = query >= 0 ? address.LastIndexOf('/', query) : address.LastIndexOf('/');
         return slash >= 0 ? address[(slash + 1)..] : address;
     }
-
-    [GeneratedRegex(@"(senha[^=&\s]*=)[^&\s]*", RegexOptions.IgnoreCase)]
-    private static partial Regex SenhaValue();
 }

@@ -36,26 +36,32 @@ public sealed class ServiceExchange : IWaitable
 
     public bool Failed => Error.Length > 0;
 
+    /// <summary>
+    /// The service refused the request with "400 Bad Request": a wrong login, an unknown recovery
+    /// address. Only a strict exchange fails on it.
+    /// </summary>
+    public bool IsBadRequest => Error.Contains("400 Bad Request", StringComparison.Ordinal);
+
     /// <summary>The reply's body as text ("" until done).</summary>
     public string Page => Web.Text;
 
     /// <summary>The answer text cut out of the page ("" when there is none).</summary>
     public string Answer => ServiceReply.ExtractAnswer(Page) ?? "";
 
-    /// <summary>The address with any password masked, fit for a log line.</summary>
-    public string AddressForLog => ServiceClient.Mask(Web.Url);
+    /// <summary>The address with its passwords and e-mail addresses masked, fit for a log line.</summary>
+    public string AddressForLog => LogMask.Text(Web.Url);
 
     /// <summary>The text after the last "/" of the address, masked.</summary>
     public string LastSegment => ServiceClient.LastSegment(AddressForLog);
 
     /// <summary>The error text fit for a log line.</summary>
-    public string ErrorForLog => ServiceClient.Mask(Error);
+    public string ErrorForLog => LogMask.Text(Error);
 
-    /// <summary>The log line of a lenient sender that reads its reply.</summary>
+    /// <summary>The log line of a lenient sender that reads its reply, with what is personal masked.</summary>
     public void LogReply(Log log)
     {
         if (!IsDone) return;
-        log.Info(Failed ? $"{LastSegment}: Error: {ErrorForLog}" : $"{LastSegment}:\nReceived: {ServiceClient.Mask(Page)}");
+        log.Info(Failed ? $"{LastSegment}: Error: {ErrorForLog}" : $"{LastSegment}:\nReceived: {LogMask.Page(Page)}");
     }
 
     private string Judge()

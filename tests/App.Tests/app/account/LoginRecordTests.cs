@@ -43,7 +43,7 @@ public sealed class LoginRecordTests
     {
         var game = NewGame();
 
-        Assert.Equal(holds, Sessao.seLivroCadastrado(game, Fields + entries));
+        Assert.Equal(holds, Sessao.seLivroCadastrado(game, LoginRecord.Parse(Fields + entries)!));
         Assert.Equal(ids, game.Prefs.GetString("IdLivrosCadastrados"));
         Assert.Equal(names, game.Prefs.GetString("NomeLivrosCadastrados"));
     }
@@ -52,7 +52,7 @@ public sealed class LoginRecordTests
     public void An_answer_without_book_entries_writes_no_lists()
     {
         var game = NewGame();
-        Assert.False(Sessao.seLivroCadastrado(game, Fields));
+        Assert.False(Sessao.seLivroCadastrado(game, LoginRecord.Parse(Fields)!));
         Assert.False(game.Prefs.HasKey("IdLivrosCadastrados"));
         Assert.False(game.Prefs.HasKey("NomeLivrosCadastrados"));
     }

@@ -208,6 +208,51 @@ public sealed class LoginFlowTests
         Assert.Equal("Incorrect username or password.", game.TextOf("Alerta"));
     }
 
+    public static TheoryData<string, string, Fault?, string[]> Alerts => new()
+    {
+        { "aluno.demo", "wrong-password", null,
+            ["Senha ou usuário incorreto.", "Incorrect username or password.", "Nombre de usuario o contraseña incorrectos."] },
+        { "aluno.demo", "demo123", Fault.Drop(), ["Sem conexão com a internet.", "No internet connection.", "No hay conexión a internet."] },
+        { "aluno.verde", "verde123", null, ["Livro não cadastrado.", "Book not registered.", "Libro no registrado."] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Alerts))]
+    public void A_shown_alert_follows_each_flag_switch(string user, string password, Fault? fault, string[] texts)
+    {
+        using var game = TestGame.Start((prefs, _) => prefs.SetInt("Vandrel_idiomaSel", 5));
+        if (fault is not null) game.Service.Faults.Set("login", fault);
+        game.WaitForLoginPanel();
+        game.LogIn(user, password);
+        game.WaitUntil(() => game.IsActive("Alerta") && !game.IsActive("TelaLoad"), 10, "the alert");
+        Assert.Equal(texts[2], game.TextOf("Alerta"));
+
+        foreach (var language in new[] { 1, 0, 2, 0 })
+        {
+            game.Tap("clicaBandeiras_" + language);
+            game.Wait(0.1f);
+            Assert.Equal(texts[language], game.TextOf("Alerta"));
+        }
+    }
+
+    [Fact]
+    public void A_refused_saved_login_s_alert_follows_the_flags_too()
+    {
+        using var game = TestGame.Start((prefs, secrets) =>
+        {
+            prefs.SetString("loginSalvo", "sim");
+            prefs.SetString("AlunoLogado", "1001*N*Ana*10*aluno.demo*1*12/03/2015*2*S*1*a@x.test");
+            prefs.SetString("usuarioKids", "aluno.demo");
+            secrets.Set("senhaKids", "changed-since");
+        });
+        game.WaitUntil(() => game.IsActive("Alerta"), 10, "the alert");
+
+        game.Tap("clicaBandeiras_1");
+        game.Wait(0.1f);
+
+        Assert.Equal("Incorrect username or password.", game.TextOf("Alerta"));
+    }
+
     [Fact]
     public void A_login_panel_shown_again_still_sends_one_request_a_tap()
     {

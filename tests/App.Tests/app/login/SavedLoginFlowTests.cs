@@ -65,6 +65,27 @@ public sealed class SavedLoginFlowTests
     }
 
     [Theory]
+    [InlineData("1")]
+    [InlineData("1001*N*Ana")]
+    [InlineData("abc*N*Ana Demo*10*aluno.demo*1*12/03/2015*2*S*1*ana@x.test#69|Lumivale Yellow Book")]
+    public void A_restore_answered_with_no_record_enters_with_the_old_record_as_without_the_service(string answer)
+    {
+        using var game = TestGame.Start(SavedLogin(OldStudentRecord, "aluno.demo", "demo123"), intercept: request =>
+            request.RequestUri!.Query.Contains("comando=login", StringComparison.Ordinal)
+                ? new HttpResponseMessage(System.Net.HttpStatusCode.OK)
+                {
+                    Content = new StringContent($"<html><span id=\"Label1\">{answer}</span></html>"),
+                }
+                : null);
+
+        game.WaitUntil(() => game.IsOnlyScene("menuLogado"), 10, "menuLogado");
+
+        Assert.Equal(OldStudentRecord, game.Prefs.GetString("AlunoLogado"));
+        Assert.False(game.Prefs.HasKey("IdLivrosCadastrados"));
+        Assert.Equal("sim", game.Prefs.GetString("loginSalvo"));
+    }
+
+    [Theory]
     [InlineData("S")]
     [InlineData("O")]
     [InlineData("C")]

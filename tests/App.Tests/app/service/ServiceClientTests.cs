@@ -24,6 +24,23 @@ public sealed class ServiceClientTests
     }
 
     [Theory]
+    [InlineData("ana maria")]
+    [InlineData("a&senha=x")]
+    [InlineData("a#b+c")]
+    [InlineData("100%")]
+    [InlineData("%20")]
+    [InlineData("joão d'Ávila")]
+    public void A_command_value_reaches_the_service_as_typed(string typed)
+    {
+        using var game = TestGame.Start();
+        var exchange = game.Game.Service.Send("existe", ("usuario", typed), ("outro", "1"));
+        game.WaitUntil(() => exchange.IsDone, 10, "the exchange");
+
+        var request = Assert.Single(game.Requests, r => r.Command == "existe");
+        Assert.Equal([("usuario", typed), ("outro", "1")], request.Values.Select(v => (v.Key, v.Value)));
+    }
+
+    [Theory]
     [InlineData("Lumivale Yellow Book", "Lumivale%20Yellow%20Book")]
     [InlineData("100%", "100%25")]
     [InlineData("12/03/2024", "12/03/2024")]
@@ -39,14 +56,6 @@ public sealed class ServiceClientTests
     [Fact]
     public void The_web_root_lies_below_the_service_base() =>
         Assert.Equal("http://127.0.0.1:5000/nuvexzorlannew/", _client.WebRoot);
-
-    [Theory]
-    [InlineData("executa.aspx?comando=login&usuario=ana&senha=segredo", "executa.aspx?comando=login&usuario=ana&senha=***")]
-    [InlineData("x?comando=cadastra&senhaCadastro=a%20b&email=e", "x?comando=cadastra&senhaCadastro=***&email=e")]
-    [InlineData("SENHA=abc def", "SENHA=*** def")]
-    [InlineData("no secrets here", "no secrets here")]
-    public void Passwords_are_masked_for_the_log(string text, string logged) =>
-        Assert.Equal(logged, ServiceClient.Mask(text));
 
     [Theory]
     [InlineData("http://h/nuvexzorlannew/ws/executa.aspx?comando=gravaDados&data=12/03/2024", "executa.aspx?comando=gravaDados&data=12/03/2024")]

@@ -74,7 +74,7 @@ public sealed class EnviaCodigoNuvexEmail : Component
                 yield break;
             }
             var resposta = envio.Answer;
-            Log.Info("Resposta: " + resposta);
+            Log.Info("Resposta: " + LogMask.Answer(resposta));
             AlertaEnviaCodigo.Text = (resposta == "0" ? VerifiqueEmail : Enviado).Em(n);
         }
         finally

@@ -18,6 +18,7 @@ public sealed class login : Component
 
     public InputField txtLogUser = null!;
     public InputField txtLogPassword = null!;
+    /// <summary>The login button; the scene binds it to <see cref="Login"/>.</summary>
     public Button btLogin = null!;
     /// <summary>The alert box; its text is the label inside it.</summary>
     public SceneObject Alerta = null!;
@@ -29,7 +30,6 @@ public sealed class login : Component
     protected override void OnCreate()
     {
         if (Sessao.TemLoginSalvo(Game)) Game.Scenes.Load(CenaPrincipal.Name);
-        btLogin?.OnClick.AddListener(Login, nameof(Login));
     }
 
     public void entrar() => Login();
@@ -49,21 +49,17 @@ public sealed class login : Component
             var senha = txtLogPassword.Text;
             var troca = Game.Service.Send("login", ("usuario", usuario), ("senha", senha));
             yield return Wait.For(troca);
-            if (troca.Failed)
-            {
-                Log.Info(troca.ErrorForLog);
-                MostraAlerta(troca.Error.Contains("400 Bad Request", StringComparison.Ordinal) ? Recusado : SemConexao, mostra: true);
-                yield break;
-            }
-            var resposta = troca.Answer;
-            // Nothing is saved from an answer that is not a whole login record.
-            if (resposta.Length > 3 && LoginRecord.Parse(resposta) is { } registro)
+            if (troca.Failed) Log.Info(troca.ErrorForLog);
+            var resposta = LoginReply.Of(troca);
+            if (resposta.Record is { } registro)
             {
                 Sessao.SalvarLogin(Game, registro, usuario, senha);
                 Game.Scenes.Load(CenaPrincipal.Name);
                 yield break;
             }
-            MostraAlerta(Recusado, mostra: false);
+            // Nothing is saved from a refusal or an answer that is not a whole login record; the
+            // alert comes up when the exchange failed, an answer only changes its text.
+            MostraAlerta(resposta.Verdict == LoginVerdict.Unreachable ? SemConexao : Recusado, mostra: troca.Failed);
         }
         finally
         {

@@ -134,7 +134,7 @@ public sealed class URLCodigo : Component
         }
         cont++;
         numDigitados += nome[^1];
-        Log.Info("numCert -" + numSorteados + "- numDigit -" + numDigitados);
+        Log.Info("numCert -" + LogMask.Digits(numSorteados) + "- numDigit -" + LogMask.Digits(numDigitados));
         if (cont < 3) return;
 
         if (numDigitados == numSorteados)

@@ -69,6 +69,7 @@ public static class PainelCadastro
         const float esquerda = -285, direita = 285;
         float[] linhas = [175, 45, -85];
         acoes.codigoCadastro = ArteConta.NovoCampo(cartao, "codigoCadastro", "Código de cadastro", esquerda, linhas[0]);
+        acoes.codigoCadastro.OnEndEdit.AddListener(_ => acoes.saiuInpuCodigo(), nameof(AcoesMenu.saiuInpuCodigo));
         acoes.nomeCadastro = ArteConta.NovoCampo(cartao, "nomeCadastro", "Nome de usuário", esquerda, linhas[1]);
         acoes.dataNasciCadastro = ArteConta.NovoCampo(cartao, "dataNasciCadastro", "Data de nascimento", esquerda, linhas[2],
             dica: "dd/mm/aaaa");
@@ -77,7 +78,6 @@ public static class PainelCadastro
         acoes.senhaConfirmCadastro = ArteConta.NovoCampo(cartao, "senhaConfirmCadastro", "Confirmar senha", direita, linhas[1], senha: true);
         acoes.eMailCadastro = ArteConta.NovoCampo(cartao, "eMailCadastro", "E-mail", direita, linhas[2],
             tipo: InputContentType.EmailAddress);
-        acoes.codigoCadastro.OnEndEdit.AddListener(_ => acoes.saiuInpuCodigo(), nameof(AcoesMenu.saiuInpuCodigo));
 
         var alertas = new Label[5];
         alertas[AcoesMenu.VereditoCodigo] = ArteConta.NovoAlerta(cartao, "alertasCadastro_4", esquerda, linhas[0] - 44);

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.RegularExpressions;
 
 namespace App.Main.Login.Registration;
@@ -24,31 +23,12 @@ public static partial class RegrasCadastro
     }
 
     /// <summary>
-    /// The avatar name as it goes into the query text: single quotes doubled, blanks written as
-    /// "%20", and "%", "&amp;", "#" and "+" percent-escaped so the name cannot cut the request.
+    /// The query text that counts the avatars of this name. The service places the name inside a
+    /// quoted text of its own query, so its quotes are doubled; the service client escapes the
+    /// whole value for the address, once, like every other value.
     /// </summary>
-    public static string EscapaNomeAvatar(string nome)
-    {
-        var sb = new StringBuilder(nome.Length + 8);
-        foreach (var c in nome)
-        {
-            sb.Append(c switch
-            {
-                '\'' => "''",
-                ' ' => "%20",
-                '%' => "%25",
-                '&' => "%26",
-                '#' => "%23",
-                '+' => "%2B",
-                _ => c.ToString(),
-            });
-        }
-        return sb.ToString();
-    }
-
-    /// <summary>The query text that counts the avatars of this name.</summary>
     public static string ConsultaNomeAvatar(string nome) =>
-        "select count(*) as " + CampoContagem + " from avatares where nome = '" + EscapaNomeAvatar(nome) + "'";
+        "select count(*) as " + CampoContagem + " from avatares where nome = '" + nome.Replace("'", "''", StringComparison.Ordinal) + "'";
 
     [GeneratedRegex(
         @"^(([\w-]+\.)+[\w-]+|([a-zA-Z]{1}|[\w-]{2,}))@((([0-1]?[0-9]{1,2}|25[0-5]|2[0-4][0-9])\.([0-1]?[0-9]{1,2}|25[0-5]|2[0-4][0-9])\.([0-1]?[0-9]{1,2}|25[0-5]|2[0-4][0-9])\.([0-1]?[0-9]{1,2}|25[0-5]|2[0-4][0-9])){1}|([a-zA-Z]+[\w-]+\.)+[a-zA-Z]{2,4})$",

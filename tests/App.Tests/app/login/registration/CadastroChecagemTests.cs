@@ -188,7 +188,7 @@ public sealed class CadastroChecagemTests
     }
 
     [Fact]
-    public void An_avatar_name_with_quotes_and_marks_reaches_the_service_escaped_inside_the_query()
+    public void A_free_avatar_name_with_quotes_and_marks_reaches_the_service_as_typed_with_its_quotes_doubled()
     {
         using var game = NoFormulario();
         game.PreencheFormulario(DemoAccounts.FreeStudentCode, "lucas.silva", "segredo1");
@@ -198,9 +198,32 @@ public sealed class CadastroChecagemTests
 
         var select = Assert.Single(game.Pedidos("select"));
         Assert.Equal(["select", "campo"], select.Keys);
-        Assert.Equal("select count(*) as total from avatares where nome = 'O''Neil%20%26%20Co%20%231%2B50%25'", select.Value("select"));
+        Assert.Equal("select count(*) as total from avatares where nome = 'O''Neil & Co #1+50%'", select.Value("select"));
         Assert.Equal("total", select.Value("campo"));
         Assert.True(game.IsActive("pnlCriarConta4"));
+    }
+
+    [Theory]
+    [InlineData("Ana Star")]
+    [InlineData("Tom&Jerry")]
+    [InlineData("Star#1")]
+    [InlineData("Star+1")]
+    [InlineData("100%Star")]
+    [InlineData("%20Lucas")]
+    [InlineData("O'Neil")]
+    public void A_taken_avatar_name_is_found_taken_whatever_marks_it_holds(string nome)
+    {
+        using var game = NoFormulario();
+        game.IrmaoSeCadastra("irma.silva", avatar: nome);
+        game.PreencheFormulario(DemoAccounts.FreeStudentCode, "lucas.silva", "segredo1");
+        game.Confere("cadastrar");
+        game.EscolheAvatar(nome, "1", 2);
+        game.Confere("cadastrar2");
+
+        Assert.Equal("Este nome de avatar já existe.", game.TextOf("alertaNomeAvatar"));
+        Assert.False(game.IsActive("pnlCriarConta4"));
+        Assert.Equal("select count(*) as total from avatares where nome = '" + nome.Replace("'", "''") + "'",
+            Assert.Single(game.Pedidos("select")).Value("select"));
     }
 
     [Fact]

@@ -30,18 +30,4 @@ public sealed class RegrasCadastroTests
         var quase = new string('a', 5000) + "@" + string.Concat(Enumerable.Repeat("ab-", 2000)) + "!";
         Assert.False(RegrasCadastro.EmailValido(quase));
     }
-
-    [Theory]
-    [InlineData("Foguete", "Foguete")]
-    [InlineData("O'Neil", "O''Neil")]
-    [InlineData("Ana Star", "Ana%20Star")]
-    [InlineData("a&b=c", "a%26b=c")]
-    [InlineData("#1+2", "%231%2B2")]
-    [InlineData("50%", "50%25")]
-    [InlineData("%20", "%2520")]
-    public void The_avatar_name_in_the_query_has_its_quotes_doubled_and_its_blanks_and_marks_escaped(string nome, string escapado)
-    {
-        Assert.Equal(escapado, RegrasCadastro.EscapaNomeAvatar(nome));
-        Assert.Equal($"select count(*) as total from avatares where nome = '{escapado}'", RegrasCadastro.ConsultaNomeAvatar(nome));
-    }
 }
