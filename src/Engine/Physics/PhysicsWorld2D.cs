@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
@@ -38,8 +37,6 @@ public sealed class PhysicsWorld2D
     private const float Deg2Rad = MathF.PI / 180f;
     private const float Rad2Deg = 180f / MathF.PI;
 
-    private static readonly ConditionalWeakTable<Game, PhysicsWorld2D> Worlds = new();
-
     private readonly PhysicsSpaceState _world = new(PhysicsSpace.World, 1f);
     private readonly PhysicsSpaceState _interface = new(PhysicsSpace.Interface, 0.01f);
     private readonly MouseDispatcher _mouse;
@@ -55,7 +52,7 @@ public sealed class PhysicsWorld2D
     }
 
     /// <summary>The physics of a game (made on first use).</summary>
-    public static PhysicsWorld2D For(Game game) => Worlds.GetValue(game, g => new PhysicsWorld2D(g));
+    public static PhysicsWorld2D For(Game game) => game.Services.GetOrAdd(g => new PhysicsWorld2D(g));
 
     public Game Game { get; }
 
