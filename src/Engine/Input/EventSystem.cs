@@ -77,23 +77,10 @@ public sealed class EventSystem
 
         UpdateHover(hit);
 
-        if (input.PointerDown)
-        {
-            _pressPosition = pos;
-            _event.PressPosition = pos;
-            _pressedObject = hit;
-            LastPressed = hit;
-            _event.PressedObject = hit;
-            _event.Dragging = false;
-            _dragging = false;
-            _pressHandler = Bubble<IPointerDownHandler>(hit);
-            _clickHandler = Bubble<IPointerClickHandler>(hit);
-            _dragHandler = Bubble<IDragHandler>(hit) ?? Bubble<IBeginDragHandler>(hit);
-            var focusTarget = hit?.GetInParent<InputField>();
-            if (Focused != null && Focused != focusTarget as Selectable) SetFocus(null);
-            Send<IPointerDownHandler>(_pressHandler, h => h.OnPointerDown(_event));
-            if (_pressHandler == null && _clickHandler != null) _pressHandler = _clickHandler;
-        }
+        // A release that came before this frame's press belongs to the press held until now.
+        bool upFirst = input.PointerUpBeforeDown;
+        if (upFirst) Release(hit);
+        if (input.PointerDown) Press(hit, pos);
 
         if (input.PointerHeld && _dragHandler != null)
         {
@@ -107,29 +94,49 @@ public sealed class EventSystem
                 Send<IDragHandler>(_dragHandler, h => h.OnDrag(_event));
         }
 
-        if (input.PointerUp)
-        {
-            Send<IPointerUpHandler>(_pressHandler, h => h.OnPointerUp(_event));
-            if (_dragging)
-            {
-                Send<IEndDragHandler>(_dragHandler, h => h.OnEndDrag(_event));
-                var drop = Bubble<IDropHandler>(hit);
-                Send<IDropHandler>(drop, h => h.OnDrop(_event));
-            }
-            else if (_clickHandler != null && Bubble<IPointerClickHandler>(hit) == _clickHandler)
-            {
-                Send<IPointerClickHandler>(_clickHandler, h => h.OnPointerClick(_event));
-            }
-            _pressHandler = _clickHandler = _dragHandler = _pressedObject = null;
-            _dragging = false;
-            _event.Dragging = false;
-        }
+        if (input.PointerUp && !upFirst) Release(hit);
 
         if (input.ScrollDelta != 0 && hit != null)
         {
             var sh = Bubble<IScrollHandler>(hit);
             Send<IScrollHandler>(sh, h => h.OnScroll(_event, input.ScrollDelta));
         }
+    }
+
+    private void Press(SceneObject? hit, Vector2 pos)
+    {
+        _pressPosition = pos;
+        _event.PressPosition = pos;
+        _pressedObject = hit;
+        LastPressed = hit;
+        _event.PressedObject = hit;
+        _event.Dragging = false;
+        _dragging = false;
+        _pressHandler = Bubble<IPointerDownHandler>(hit);
+        _clickHandler = Bubble<IPointerClickHandler>(hit);
+        _dragHandler = Bubble<IDragHandler>(hit) ?? Bubble<IBeginDragHandler>(hit);
+        var focusTarget = hit?.GetInParent<InputField>();
+        if (Focused != null && Focused != focusTarget as Selectable) SetFocus(null);
+        Send<IPointerDownHandler>(_pressHandler, h => h.OnPointerDown(_event));
+        if (_pressHandler == null && _clickHandler != null) _pressHandler = _clickHandler;
+    }
+
+    private void Release(SceneObject? hit)
+    {
+        Send<IPointerUpHandler>(_pressHandler, h => h.OnPointerUp(_event));
+        if (_dragging)
+        {
+            Send<IEndDragHandler>(_dragHandler, h => h.OnEndDrag(_event));
+            var drop = Bubble<IDropHandler>(hit);
+            Send<IDropHandler>(drop, h => h.OnDrop(_event));
+        }
+        else if (_clickHandler != null && Bubble<IPointerClickHandler>(hit) == _clickHandler)
+        {
+            Send<IPointerClickHandler>(_clickHandler, h => h.OnPointerClick(_event));
+        }
+        _pressHandler = _clickHandler = _dragHandler = _pressedObject = null;
+        _dragging = false;
+        _event.Dragging = false;
     }
 
     private void UpdateHover(SceneObject? hit)
