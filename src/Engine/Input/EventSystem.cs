@@ -35,6 +35,12 @@ public sealed class EventSystem
     /// <summary>Master switch (a host may stop all pointer handling).</summary>
     public bool Enabled { get; set; } = true;
 
+    /// <summary>
+    /// Escape went down this frame while no field had the keyboard: the back key of the screen on
+    /// top. A field being edited takes that Escape to end its edit, so one press never does both.
+    /// </summary>
+    public bool BackKeyPressed { get; private set; }
+
     public void AddRaycaster(IPointerRaycaster r)
     {
         _raycasters.Add(r);
@@ -67,8 +73,10 @@ public sealed class EventSystem
 
     internal void Process()
     {
+        BackKeyPressed = false;
         if (!Enabled) return;
         var input = _game.Input;
+        ProcessKeys(input);
         var pos = input.PointerPosition;
         var hit = Raycast(pos);
         _event.Position = pos;
@@ -100,6 +108,18 @@ public sealed class EventSystem
         {
             var sh = Bubble<IScrollHandler>(hit);
             Send<IScrollHandler>(sh, h => h.OnScroll(_event, input.ScrollDelta));
+        }
+    }
+
+    // Before any component's update, so the field that gets the keyboard by Tab is the one that
+    // reads this frame's typing, and the back key is judged by the focus the frame began with.
+    private void ProcessKeys(InputState input)
+    {
+        BackKeyPressed = input.GetKeyDown(Key.Escape) && Focused == null;
+        if (input.GetKeyDown(Key.Tab) && Focused is InputField field)
+        {
+            bool backwards = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+            field.NextInForm(backwards)?.ActivateInputField();
         }
     }
 

@@ -9,6 +9,7 @@ using App.Main.Login.Registration;
 using App.Common.ClickBlocker;
 using App.Main.Login.Emails;
 using App.Main.Login.ParentsGate;
+using App.Common.Keyboard;
 
 namespace App.Main.Login;
 
@@ -166,6 +167,8 @@ public static class MenuScene
 
         acoes.txtLogUser = email;
         acoes.txtLogPassword = senha;
+        email.OnSubmit.AddListener(acoes.clickBotaoEntrar, nameof(AcoesMenu.clickBotaoEntrar));
+        senha.OnSubmit.AddListener(acoes.clickBotaoEntrar, nameof(AcoesMenu.clickBotaoEntrar));
         acoes.Alerta = alerta.Owner;
         acoes.TelaLoad = telaLoad;
         acoes.animacaoMenu = animacao;
@@ -198,6 +201,7 @@ public static class MenuScene
         animacao.scriptAcoesMenu = acoes;
 
         voltar.OnClick.AddListener(animacao.voltarMenu, nameof(AnimacaoMenu.voltarMenu));
+        voltar.Owner.Add<VoltarComEsc>();
 
         // ---- The registration wizard, the e-mails and the parents' gate ----
         idioma.Add<cadastrar>();

@@ -29,6 +29,8 @@ public static class CenaLogin
         var tela = scene.Object("controle").Add<login>();
         tela.txtLogUser = usuario;
         tela.txtLogPassword = senha;
+        usuario.OnSubmit.AddListener(tela.Login, nameof(login.Login));
+        senha.OnSubmit.AddListener(tela.Login, nameof(login.Login));
         tela.btLogin = entrar;
         tela.Alerta = alerta.Owner;
     }
