@@ -150,7 +150,7 @@ public static class Program
         var audio = new RaylibAudioOutput(services.Log);
         var game = new Game(services.For(audio));
         using var window = new WindowHost(game, services.Log, audio, Path.Combine(services.Paths.DataFolder, "screenshots"));
-        Desktop.Video.LibVlcVideo.TryInstall(services.Log);
+        Desktop.Video.LibVlcVideo.TryInstall(game);
         window.Renderer.WorldPasses.Add(new Desktop.Lines.LineDrawPass(window.Renderer.Textures, () => window.Renderer.Frame));
         var first = Prepare(game, settings, modules, options.Scene, stderr);
         if (first is null) return Unusable;

@@ -65,7 +65,6 @@ public sealed class WindowHost : IDisposable
         _fullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         game.Device.FullScreen = _fullScreen;
         game.Device.UrlOpener = OpenInBrowser;
-        game.FrameEnded += () => Engine.UI.LayoutSystem.Run(game);
         SyncScreen();
     }
 

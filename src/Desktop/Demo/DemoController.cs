@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Audio;
-using Engine.Input;
 using Engine.UI;
 
 namespace Desktop.Demo;
@@ -48,7 +47,7 @@ public sealed class DemoController : Component
     protected override void OnUpdate()
     {
         // Escape is the back key: a screen that binds it answers here; an open list closes first.
-        if (!Game.Input.GetKeyDown(Key.Escape) || Game.Events.Focused != null) return;
+        if (!Game.Events.BackKeyPressed) return;
         if (Language is { IsExpanded: true }) { Language.Hide(); return; }
         if (Result != null) Result.Text = "Back key pressed";
     }

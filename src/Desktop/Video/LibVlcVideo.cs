@@ -1,6 +1,6 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
-using Engine.Diagnostics;
+using Engine;
 using Engine.Video;
 using LibVLCSharp.Shared;
 
@@ -8,7 +8,7 @@ namespace Desktop.Video;
 
 /// <summary>
 /// Starts the system's libvlc once per process (Debian ships it as libvlc.so.5, packages libvlc5
-/// and vlc-plugin-base) and makes it the video backend of every new player. Where libvlc cannot be
+/// and vlc-plugin-base) and makes it the video backend of a game's players. Where libvlc cannot be
 /// loaded the players keep the stand-in backend and the reason is logged.
 /// </summary>
 public static class LibVlcVideo
@@ -23,16 +23,16 @@ public static class LibVlcVideo
     /// <summary>Options for a machine without a sound device: video only.</summary>
     public static readonly string[] SilentOptions = ["--no-audio"];
 
-    /// <summary>Starts libvlc with extra options and installs it as the default video backend; false with the reason logged when it cannot.</summary>
-    public static bool TryInstall(Log log, params string[] options)
+    /// <summary>Starts libvlc with extra options and makes it the video backend of the game's players; false with the reason logged when it cannot.</summary>
+    public static bool TryInstall(Game game, params string[] options)
     {
         var vlc = TryStart(out var problem, options);
         if (vlc is null)
         {
-            log.Error("Video: libvlc is not available, videos show a stand-in picture: " + problem);
+            game.Log.Error("Video: libvlc is not available, videos show a stand-in picture: " + problem);
             return false;
         }
-        VideoBackends.Default = () => new LibVlcVideoBackend(vlc);
+        VideoBackends.Use(game, () => new LibVlcVideoBackend(vlc));
         return true;
     }
 

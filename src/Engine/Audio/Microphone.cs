@@ -3,34 +3,37 @@ using Engine.Diagnostics;
 namespace Engine.Audio;
 
 /// <summary>
-/// Voice capture into a clip: <see cref="Start"/> hands back a clip of the asked length whose
-/// samples fill in as the device records (mono, 16-bit), at the rate asked (44,100 Hz for the lab).
-/// Without a loop the capture stops by itself when the clip is full; with one it wraps around.
-/// Capture runs on a thread of its own, so the game's frame rate never drops samples. Where no
-/// recording device exists (or the sound library cannot start) <see cref="Start"/> gives null,
-/// logs why and keeps the reason in <see cref="LastError"/>.
+/// The voice capture of one game into a clip: <see cref="Start"/> hands back a clip of the asked
+/// length whose samples fill in as the device records (mono, 16-bit), at the rate asked (44,100 Hz
+/// for the lab). Without a loop the capture stops by itself when the clip is full; with one it wraps
+/// around. Capture runs on a thread of its own, so the game's frame rate never drops samples. Where
+/// no recording device exists (or the sound library cannot start) <see cref="Start"/> gives null,
+/// logs why in the game's log and keeps the reason in <see cref="LastError"/>.
 /// </summary>
-public static class Microphone
+public sealed class Microphone
 {
     public const int DefaultFrequency = 44100;
     private const int MaxSeconds = 3600;
     private const int MaxFrequency = 192000;
 
-    private static readonly object Gate = new();
-    private static Session? _session;
+    private readonly object _gate = new();
+    private readonly Log _log;
+    private Session? _session;
+
+    private Microphone(Log log) => _log = log;
+
+    /// <summary>The microphone of a game (made on first use).</summary>
+    public static Microphone For(Game game) => game.Services.GetOrAdd(g => new Microphone(g.Log));
 
     /// <summary>Why the last device query or start found no device; null after a successful start.</summary>
-    public static string? LastError { get; private set; }
-
-    /// <summary>Where the microphone's lines go; the current game's log when unset.</summary>
-    public static Log? Log { get; set; }
+    public string? LastError { get; private set; }
 
     /// <summary>The recording devices' names; empty where there are none.</summary>
-    public static IReadOnlyList<string> Devices
+    public IReadOnlyList<string> Devices
     {
         get
         {
-            lock (Gate)
+            lock (_gate)
             {
                 var error = SdlRecorder.EnsureAudio();
                 if (error != null) { LastError = error; return Array.Empty<string>(); }
@@ -44,11 +47,12 @@ public static class Microphone
     /// Chooses the sound library's driver before it starts (for instance "disk", which records from
     /// <paramref name="diskInputFile"/>, a raw file of samples in the capture's format, at
     /// <paramref name="diskTimescale"/> times real-time delays). Null restores the system's choice.
-    /// A capture under way ends; the next one starts the library afresh with these choices.
+    /// A capture under way ends; the next one starts the library afresh with these choices. The
+    /// library is one for the whole process, so a capture of another game ends too, as failed.
     /// </summary>
-    public static void UseDriver(string? driver, string? diskInputFile = null, double? diskTimescale = null)
+    public void UseDriver(string? driver, string? diskInputFile = null, double? diskTimescale = null)
     {
-        lock (Gate)
+        lock (_gate)
         {
             StopSession();
             SdlRecorder.Driver = driver;
@@ -62,9 +66,9 @@ public static class Microphone
     /// Starts recording from a device (null or empty: the default one) into a new clip of
     /// <paramref name="lengthSec"/> seconds. Ends a capture already under way first.
     /// </summary>
-    public static AudioClip? Start(string? deviceName, bool loop, int lengthSec, int frequency)
+    public AudioClip? Start(string? deviceName, bool loop, int lengthSec, int frequency)
     {
-        lock (Gate)
+        lock (_gate)
         {
             StopSession();
             if (lengthSec < 1 || lengthSec > MaxSeconds || frequency < 1 || frequency > MaxFrequency)
@@ -73,7 +77,7 @@ public static class Microphone
             if (recorder is null) return Refuse(error ?? "the recording device did not open");
 
             var clip = AudioClip.FromSamples("Microphone", new short[lengthSec * frequency], 1, frequency);
-            _session = new Session(deviceName ?? "", recorder, clip, loop);
+            _session = new Session(deviceName ?? "", recorder, clip, loop, Write);
             LastError = null;
             Write($"Microphone: recording {lengthSec} s at {frequency} Hz{(loop ? ", looping" : "")}");
             return clip;
@@ -81,9 +85,9 @@ public static class Microphone
     }
 
     /// <summary>Stops the capture; the clip keeps what was recorded.</summary>
-    public static void End(string? deviceName)
+    public void End(string? deviceName)
     {
-        lock (Gate)
+        lock (_gate)
         {
             if (_session is null || !Matches(deviceName)) return;
             StopSession();
@@ -91,46 +95,46 @@ public static class Microphone
     }
 
     /// <summary>True while the device records into its clip (false once a clip without loop is full).</summary>
-    public static bool IsRecording(string? deviceName)
+    public bool IsRecording(string? deviceName)
     {
-        lock (Gate) return _session is { } s && Matches(deviceName) && s.Recording;
+        lock (_gate) return _session is { } s && Matches(deviceName) && s.Recording;
     }
 
     /// <summary>The sample position in the clip where the next recorded sample goes.</summary>
-    public static int GetPosition(string? deviceName)
+    public int GetPosition(string? deviceName)
     {
-        lock (Gate) return _session is { } s && Matches(deviceName) ? s.Position : 0;
+        lock (_gate) return _session is { } s && Matches(deviceName) ? s.Position : 0;
     }
 
     /// <summary>The samples recorded so far, oldest first (for a looping capture, at most the clip's length).</summary>
-    public static short[] GetSamples(string? deviceName)
+    public short[] GetSamples(string? deviceName)
     {
-        lock (Gate) return _session is { } s && Matches(deviceName) ? s.SamplesSoFar() : Array.Empty<short>();
+        lock (_gate) return _session is { } s && Matches(deviceName) ? s.SamplesSoFar() : Array.Empty<short>();
     }
 
     /// <summary>
     /// The rates a device records at; 0 and 0 mean any rate (the sound library converts), which is
     /// what every present device reports here. Also 0 and 0 when there is no such device.
     /// </summary>
-    public static void GetDeviceCaps(string? deviceName, out int minFreq, out int maxFreq)
+    public void GetDeviceCaps(string? deviceName, out int minFreq, out int maxFreq)
     {
         minFreq = 0;
         maxFreq = 0;
     }
 
-    private static bool Matches(string? deviceName) =>
+    private bool Matches(string? deviceName) =>
         string.IsNullOrEmpty(deviceName) || deviceName == _session?.Device;
 
-    private static AudioClip? Refuse(string why)
+    private AudioClip? Refuse(string why)
     {
         LastError = why;
         Write("Microphone: " + why);
         return null;
     }
 
-    private static void Write(string line) => (Log ?? Game.Current?.Log)?.Info(line);
+    private void Write(string line) => _log.Info(line);
 
-    private static void StopSession()
+    private void StopSession()
     {
         var s = _session;
         _session = null;
@@ -145,6 +149,7 @@ public static class Microphone
         private readonly short[] _buffer;
         private readonly bool _loop;
         private readonly Thread _thread;
+        private readonly Action<string> _write;
         private readonly object _gate = new();
         private volatile bool _stop;
         private int _position;
@@ -152,9 +157,10 @@ public static class Microphone
         private bool _full;
         private bool _failed;
 
-        public Session(string device, SdlRecorder recorder, AudioClip clip, bool loop)
+        public Session(string device, SdlRecorder recorder, AudioClip clip, bool loop, Action<string> write)
         {
             Device = device;
+            _write = write;
             _recorder = recorder;
             _clip = clip;
             _buffer = clip.Samples!;
@@ -192,7 +198,7 @@ public static class Microphone
                 {
                     lock (_gate) _failed = true;
                     _recorder.Dispose();
-                    Write("Microphone: the recording device failed: " + SdlRecorder.LastSdlError());
+                    _write("Microphone: the recording device failed: " + SdlRecorder.LastSdlError());
                     return;
                 }
                 if (n > 0 && Store(chunk.AsSpan(0, n)))

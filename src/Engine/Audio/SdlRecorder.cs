@@ -13,8 +13,11 @@ internal sealed unsafe class SdlRecorder : IDisposable
 {
     private static readonly object InitGate = new();
     private static bool _audioUp;
+    // Streams of every game's capture: the subsystem is the process's, so a restart closes them all.
+    private static readonly HashSet<SdlRecorder> Opened = new();
     private readonly object _streamGate = new();
     private SDL_AudioStream* _stream;
+    private bool _lost;
 
     private SdlRecorder(SDL_AudioStream* stream) => _stream = stream;
 
@@ -23,11 +26,15 @@ internal sealed unsafe class SdlRecorder : IDisposable
     public static string? DiskInputFile { get; set; }
     public static double? DiskTimescale { get; set; }
 
-    /// <summary>Stops the audio subsystem so the next use starts it again with the current hints.</summary>
+    /// <summary>
+    /// Stops the audio subsystem so the next use starts it again with the current hints. A stream
+    /// still open is closed first and reads as failed from then on.
+    /// </summary>
     public static void Restart()
     {
         lock (InitGate)
         {
+            foreach (var r in Opened.ToArray()) r.Close(lost: true);
             if (!_audioUp) return;
             try { SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO); } catch (Exception) { /* never came up */ }
             _audioUp = false;
@@ -114,7 +121,9 @@ internal sealed unsafe class SdlRecorder : IDisposable
             SDL_DestroyAudioStream(stream);
             return null;
         }
-        return new SdlRecorder(stream);
+        var recorder = new SdlRecorder(stream);
+        lock (InitGate) Opened.Add(recorder);
+        return recorder;
     }
 
     /// <summary>Takes up to <paramref name="into"/>'s length of recorded samples; -1 when the device failed.</summary>
@@ -122,6 +131,7 @@ internal sealed unsafe class SdlRecorder : IDisposable
     {
         lock (_streamGate)
         {
+            if (_lost) return -1;
             if (_stream == null || into.IsEmpty) return 0;
             fixed (short* p = into)
             {
@@ -136,11 +146,15 @@ internal sealed unsafe class SdlRecorder : IDisposable
         try { return SDL_GetError() ?? ""; } catch (Exception) { return ""; }
     }
 
-    public void Dispose()
+    public void Dispose() => Close(lost: false);
+
+    private void Close(bool lost)
     {
+        lock (InitGate) Opened.Remove(this);
         lock (_streamGate)
         {
             if (_stream == null) return;
+            _lost = lost;
             SDL_DestroyAudioStream(_stream);
             _stream = null;
         }

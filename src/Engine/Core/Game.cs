@@ -84,8 +84,6 @@ public sealed class Game
     public event Action? FixedStepped;
     /// <summary>Called each frame right after the pointer events were dispatched (the physics world sends its mouse callbacks here).</summary>
     public event Action? PointerProcessed;
-    /// <summary>Called at the end of each frame, after late updates (layout runs here).</summary>
-    public event Action? FrameEnded;
 
     // ---- Frame ----
 
@@ -117,7 +115,7 @@ public sealed class Game
         Audio.Tick(Clock.UnscaledDeltaTime);
         RunOnStarted(Callback.LateUpdate, "late update");
         RunDelayedDestroys();
-        FrameEnded?.Invoke();
+        LayoutSystem.For(this).Run();
         Input.EndFrame();
         _components.RemoveAll(c => c.Destroyed);
     }

@@ -69,13 +69,6 @@ public sealed class SceneManager
         return scene;
     }
 
-    /// <summary>Loads a scene and returns an operation a routine can wait on.</summary>
-    public SceneOperation LoadAsync(string name, LoadMode mode = LoadMode.Single)
-    {
-        var scene = Load(name, mode);
-        return new SceneOperation(scene);
-    }
-
     public bool Unload(string name)
     {
         var scene = GetByName(name);
@@ -115,12 +108,4 @@ public sealed class SceneManager
         if (_active == scene) _active = _loaded.FirstOrDefault();
         SceneUnloaded?.Invoke(scene);
     }
-}
-
-/// <summary>A scene load a routine can wait on.</summary>
-public sealed class SceneOperation : IWaitable
-{
-    internal SceneOperation(Scene? scene) => Scene = scene;
-    public Scene? Scene { get; }
-    public bool IsDone => true;
 }

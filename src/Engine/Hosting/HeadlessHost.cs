@@ -14,7 +14,6 @@ public sealed class HeadlessHost
         Game = new Game(services);
         Game.Device.ScreenWidth = screenWidth;
         Game.Device.ScreenHeight = screenHeight;
-        Game.FrameEnded += () => UI.LayoutSystem.Run(Game);
     }
 
     public Game Game { get; }

@@ -35,6 +35,12 @@ public sealed class EventSystem
     /// <summary>Master switch (a host may stop all pointer handling).</summary>
     public bool Enabled { get; set; } = true;
 
+    /// <summary>
+    /// Escape went down this frame while no field had the keyboard: the back key of the screen on
+    /// top. A field being edited takes that Escape to end its edit, so one press never does both.
+    /// </summary>
+    public bool BackKeyPressed { get; private set; }
+
     public void AddRaycaster(IPointerRaycaster r)
     {
         _raycasters.Add(r);
@@ -67,8 +73,10 @@ public sealed class EventSystem
 
     internal void Process()
     {
+        BackKeyPressed = false;
         if (!Enabled) return;
         var input = _game.Input;
+        ProcessKeys(input);
         var pos = input.PointerPosition;
         var hit = Raycast(pos);
         _event.Position = pos;
@@ -77,23 +85,10 @@ public sealed class EventSystem
 
         UpdateHover(hit);
 
-        if (input.PointerDown)
-        {
-            _pressPosition = pos;
-            _event.PressPosition = pos;
-            _pressedObject = hit;
-            LastPressed = hit;
-            _event.PressedObject = hit;
-            _event.Dragging = false;
-            _dragging = false;
-            _pressHandler = Bubble<IPointerDownHandler>(hit);
-            _clickHandler = Bubble<IPointerClickHandler>(hit);
-            _dragHandler = Bubble<IDragHandler>(hit) ?? Bubble<IBeginDragHandler>(hit);
-            var focusTarget = hit?.GetInParent<InputField>();
-            if (Focused != null && Focused != focusTarget as Selectable) SetFocus(null);
-            Send<IPointerDownHandler>(_pressHandler, h => h.OnPointerDown(_event));
-            if (_pressHandler == null && _clickHandler != null) _pressHandler = _clickHandler;
-        }
+        // A release that came before this frame's press belongs to the press held until now.
+        bool upFirst = input.PointerUpBeforeDown;
+        if (upFirst) Release(hit);
+        if (input.PointerDown) Press(hit, pos);
 
         if (input.PointerHeld && _dragHandler != null)
         {
@@ -107,29 +102,61 @@ public sealed class EventSystem
                 Send<IDragHandler>(_dragHandler, h => h.OnDrag(_event));
         }
 
-        if (input.PointerUp)
-        {
-            Send<IPointerUpHandler>(_pressHandler, h => h.OnPointerUp(_event));
-            if (_dragging)
-            {
-                Send<IEndDragHandler>(_dragHandler, h => h.OnEndDrag(_event));
-                var drop = Bubble<IDropHandler>(hit);
-                Send<IDropHandler>(drop, h => h.OnDrop(_event));
-            }
-            else if (_clickHandler != null && Bubble<IPointerClickHandler>(hit) == _clickHandler)
-            {
-                Send<IPointerClickHandler>(_clickHandler, h => h.OnPointerClick(_event));
-            }
-            _pressHandler = _clickHandler = _dragHandler = _pressedObject = null;
-            _dragging = false;
-            _event.Dragging = false;
-        }
+        if (input.PointerUp && !upFirst) Release(hit);
 
         if (input.ScrollDelta != 0 && hit != null)
         {
             var sh = Bubble<IScrollHandler>(hit);
             Send<IScrollHandler>(sh, h => h.OnScroll(_event, input.ScrollDelta));
         }
+    }
+
+    // Before any component's update, so the field that gets the keyboard by Tab is the one that
+    // reads this frame's typing, and the back key is judged by the focus the frame began with.
+    private void ProcessKeys(InputState input)
+    {
+        BackKeyPressed = input.GetKeyDown(Key.Escape) && Focused == null;
+        if (input.GetKeyDown(Key.Tab) && Focused is InputField field)
+        {
+            bool backwards = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+            field.NextInForm(backwards)?.ActivateInputField();
+        }
+    }
+
+    private void Press(SceneObject? hit, Vector2 pos)
+    {
+        _pressPosition = pos;
+        _event.PressPosition = pos;
+        _pressedObject = hit;
+        LastPressed = hit;
+        _event.PressedObject = hit;
+        _event.Dragging = false;
+        _dragging = false;
+        _pressHandler = Bubble<IPointerDownHandler>(hit);
+        _clickHandler = Bubble<IPointerClickHandler>(hit);
+        _dragHandler = Bubble<IDragHandler>(hit) ?? Bubble<IBeginDragHandler>(hit);
+        var focusTarget = hit?.GetInParent<InputField>();
+        if (Focused != null && Focused != focusTarget as Selectable) SetFocus(null);
+        Send<IPointerDownHandler>(_pressHandler, h => h.OnPointerDown(_event));
+        if (_pressHandler == null && _clickHandler != null) _pressHandler = _clickHandler;
+    }
+
+    private void Release(SceneObject? hit)
+    {
+        Send<IPointerUpHandler>(_pressHandler, h => h.OnPointerUp(_event));
+        if (_dragging)
+        {
+            Send<IEndDragHandler>(_dragHandler, h => h.OnEndDrag(_event));
+            var drop = Bubble<IDropHandler>(hit);
+            Send<IDropHandler>(drop, h => h.OnDrop(_event));
+        }
+        else if (_clickHandler != null && Bubble<IPointerClickHandler>(hit) == _clickHandler)
+        {
+            Send<IPointerClickHandler>(_clickHandler, h => h.OnPointerClick(_event));
+        }
+        _pressHandler = _clickHandler = _dragHandler = _pressedObject = null;
+        _dragging = false;
+        _event.Dragging = false;
     }
 
     private void UpdateHover(SceneObject? hit)

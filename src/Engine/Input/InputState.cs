@@ -19,14 +19,22 @@ public sealed class InputState
     private readonly Dictionary<string, bool> _virtualButtons = new();
     private readonly Dictionary<string, bool> _virtualButtonsPrev = new();
     private bool _pendingPointerHeld;
+    private bool _pendingPress;
+    private bool _pendingRelease;
     private Vector2 _pendingPointer;
-    private bool _pointerWasHeld;
 
     public Vector2 PointerPosition { get; private set; }
     public Vector2 PointerDelta { get; private set; }
     public bool PointerHeld { get; private set; }
+    /// <summary>
+    /// The pointer went down since the last frame. A press and a release that both came between two
+    /// frames hold <see cref="PointerDown"/> and <see cref="PointerUp"/> together, so a quick tap is
+    /// never lost; <see cref="PointerUpBeforeDown"/> tells which came first.
+    /// </summary>
     public bool PointerDown { get; private set; }
     public bool PointerUp { get; private set; }
+    /// <summary>A held press ended and a new one began since the last frame (both edges, pointer held again).</summary>
+    public bool PointerUpBeforeDown => PointerDown && PointerUp && PointerHeld;
     public float ScrollDelta { get; private set; }
     private float _pendingScroll;
     public int TouchCount => PointerHeld || PointerUp ? 1 : 0;
@@ -41,6 +49,11 @@ public sealed class InputState
     public void SetPointer(Vector2 screenPosition, bool held)
     {
         _pendingPointer = screenPosition;
+        if (held != _pendingPointerHeld)
+        {
+            if (held) _pendingPress = true;
+            else _pendingRelease = true;
+        }
         _pendingPointerHeld = held;
     }
 
@@ -95,9 +108,9 @@ public sealed class InputState
         PointerPosition = _pendingPointer;
         PointerDelta = PointerPosition - previous;
         PointerHeld = _pendingPointerHeld;
-        PointerDown = PointerHeld && !_pointerWasHeld;
-        PointerUp = !PointerHeld && _pointerWasHeld;
-        _pointerWasHeld = PointerHeld;
+        PointerDown = _pendingPress;
+        PointerUp = _pendingRelease;
+        _pendingPress = _pendingRelease = false;
 
         _down.Clear(); _up.Clear();
         foreach (var k in _pendingDown) { if (_held.Add(k)) _down.Add(k); }

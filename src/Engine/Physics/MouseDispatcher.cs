@@ -34,6 +34,9 @@ internal sealed class MouseDispatcher
         }
         Send(_hover, Callback.MouseOver);
 
+        // As for the interface: a release that came before this frame's press ends the press held until now.
+        bool upFirst = input.PointerUpBeforeDown;
+        if (upFirst) Release(under);
         if (input.PointerDown)
         {
             _pressed = under;
@@ -43,16 +46,19 @@ internal sealed class MouseDispatcher
         {
             Send(_pressed, Callback.MouseDrag);
         }
+        if (input.PointerUp && !upFirst) Release(under);
 
-        if (input.PointerUp && _pressed != null)
-        {
-            var pressed = _pressed;
-            _pressed = null;
-            Send(pressed, Callback.MouseUp);
-            if (under == pressed) Send(pressed, Callback.MouseUpAsButton);
-        }
         if (_pressed is { IsAlive: false }) _pressed = null;
         if (_hover is { IsAlive: false }) _hover = null;
+    }
+
+    private void Release(SceneObject? under)
+    {
+        if (_pressed is null) return;
+        var pressed = _pressed;
+        _pressed = null;
+        Send(pressed, Callback.MouseUp);
+        if (under == pressed) Send(pressed, Callback.MouseUpAsButton);
     }
 
     private void Send(SceneObject? o, Callback which)

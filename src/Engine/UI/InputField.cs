@@ -7,7 +7,9 @@ public enum InputLineType { SingleLine, MultiLineSubmit, MultiLineNewline }
 
 /// <summary>
 /// A field the user types into. Tapping it takes the keyboard; typed characters are checked
-/// against its content type and limit; Enter (single line), tapping elsewhere or hiding it ends the edit.
+/// against its content type and limit; Enter (single line), tapping elsewhere or hiding it ends the
+/// edit, and Enter also submits the field. Tab hands the keyboard to the next field of its form
+/// (the fields standing in the same panel), Shift+Tab to the one before.
 /// </summary>
 public sealed class InputField : Selectable, IPointerClickHandler
 {
@@ -25,6 +27,8 @@ public sealed class InputField : Selectable, IPointerClickHandler
     public UiEvent<string> OnEndEdit { get; } = new();
     public UiEvent<string> OnSelect { get; } = new();
     public UiEvent<string> OnDeselect { get; } = new();
+    /// <summary>Enter on a single-line field (or one that submits): the form's own action, as its button would run it.</summary>
+    public UiEvent OnSubmit { get; } = new();
 
     public bool IsFocused => Game.Events.Focused == this;
     public bool IsMasked => ContentType is InputContentType.Password or InputContentType.Pin;
@@ -85,9 +89,29 @@ public sealed class InputField : Selectable, IPointerClickHandler
         if (input.GetKeyDown(Key.Enter))
         {
             if (LineType == InputLineType.MultiLineNewline) Append('\n');
-            else DeactivateInputField();
+            else
+            {
+                // The edit ends first, so what the submit reads is the field's final text.
+                DeactivateInputField();
+                OnSubmit.Invoke(Game.Log);
+            }
         }
         if (input.GetKeyDown(Key.Escape)) DeactivateInputField();
+    }
+
+    /// <summary>
+    /// The field after this one (or before it) among the fields of its panel that take typing, in
+    /// the order they stand there, going round at the ends; null when the panel has no other.
+    /// </summary>
+    public InputField? NextInForm(bool backwards = false)
+    {
+        var form = Owner.Parent;
+        if (form is null) return null;
+        var fields = form.Children.Select(o => o.Get<InputField>()).OfType<InputField>()
+            .Where(f => f == this || (f.IsActiveAndEnabled && f.IsInteractable() && !f.ReadOnly)).ToList();
+        if (fields.Count < 2) return null;
+        int i = fields.IndexOf(this);
+        return fields[(i + (backwards ? fields.Count - 1 : 1)) % fields.Count];
     }
 
     /// <summary>Adds one typed character if the content type and the limit allow it.</summary>

@@ -1,20 +1,21 @@
-using System.Runtime.CompilerServices;
-
 namespace Engine.Video;
 
 /// <summary>
-/// Which backend new video players get. The window installs its decoder as the default; headless
-/// runs keep the stand-in, and a test can give one game a backend of its own.
+/// Which backend the video players of one game get. A game without one keeps the stand-in; the
+/// window program gives its game the decoder, and a test can give its game a backend of its own.
 /// </summary>
-public static class VideoBackends
+public sealed class VideoBackends
 {
-    private static readonly ConditionalWeakTable<Game, Func<IVideoBackend>> PerGame = new();
+    private readonly Func<IVideoBackend> _make;
 
-    public static Func<IVideoBackend> Default { get; set; } = () => new FakeVideoBackend();
+    public VideoBackends(Func<IVideoBackend> make) => _make = make;
+
+    /// <summary>The backends of a game's players (the stand-in until the game is given others).</summary>
+    public static VideoBackends For(Game game) => game.Services.GetOrAdd(_ => new VideoBackends(() => new FakeVideoBackend()));
 
     /// <summary>Gives the players of one game their backends from this factory.</summary>
-    public static void Use(Game game, Func<IVideoBackend> factory) => PerGame.AddOrUpdate(game, factory);
+    public static void Use(Game game, Func<IVideoBackend> make) => game.Services.Set(new VideoBackends(make));
 
-    public static IVideoBackend Create(Game game) =>
-        PerGame.TryGetValue(game, out var factory) ? factory() : Default();
+    /// <summary>A backend for a new player.</summary>
+    public IVideoBackend Create() => _make();
 }

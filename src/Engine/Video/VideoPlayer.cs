@@ -126,7 +126,7 @@ public sealed class VideoPlayer : Component
         if (!IsAlive) return;
         if (_backend != null && (_preparing || IsPrepared) && _openedUrl == Url) return;
         Close();
-        _backend = VideoBackends.Create(Game);
+        _backend = VideoBackends.For(Game).Create();
         _backend.Looping = _looping;
         _backend.Volume = EffectiveVolume;
         _appliedVolume = EffectiveVolume;

@@ -100,6 +100,27 @@ public class PointerHitTests
         Assert.DoesNotContain("button", log);
     }
 
+    [Fact]
+    public void A_quick_tap_within_one_frame_still_presses_and_releases_a_collider_as_a_button()
+    {
+        var log = new List<string>();
+        var (host, _) = PhysicsHost.Start(s =>
+        {
+            var o = s.Object("Knob");
+            o.Add<BoxCollider2D>();
+            o.Add<MouseRecorder>().Heard = log;
+        });
+
+        for (int i = 0; i < 3; i++)
+        {
+            host.Game.Input.SetPointer(new Vector2(640, 360), true);
+            host.Game.Input.SetPointer(new Vector2(640, 360), false);
+            host.Step();
+        }
+
+        Assert.Equal(Enumerable.Range(0, 3).SelectMany(_ => new[] { "down", "up", "button" }), log);
+    }
+
     private sealed class MouseRecorder : Component
     {
         public List<string> Heard = new();

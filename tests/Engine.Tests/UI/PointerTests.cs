@@ -18,6 +18,14 @@ public class PointerTests
         public void OnPointerClick(PointerEvent e) => Events.Add("click");
     }
 
+    private sealed class TapRecorder : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+    {
+        public readonly List<string> Heard = new();
+        public void OnPointerDown(PointerEvent e) => Heard.Add("down");
+        public void OnPointerUp(PointerEvent e) => Heard.Add("up");
+        public void OnPointerClick(PointerEvent e) => Heard.Add("click");
+    }
+
     private static (HeadlessHost host, GameDriver driver) Start(Action<SceneBuilder> build, string name = "s")
     {
         var host = new HeadlessHost();
@@ -114,6 +122,41 @@ public class PointerTests
         });
         driver.Tap("Piece");
         Assert.Equal(new[] { "click" }, piece!.Events);
+    }
+
+    [Fact]
+    public void Taps_whose_press_and_release_come_between_the_same_two_frames_are_each_a_press_a_release_and_a_click()
+    {
+        TapRecorder? pad = null;
+        var (host, _) = Start(s => pad = s.Canvas("Canvas").Panel("Pad").At(0, 0, 200, 200).Add<TapRecorder>());
+        var input = host.Game.Input;
+
+        for (int i = 0; i < 6; i++)
+        {
+            input.SetPointer(new Vector2(640, 360), true);
+            input.SetPointer(new Vector2(640, 360), false);
+            host.Step();
+        }
+
+        Assert.Equal(Enumerable.Range(0, 6).SelectMany(_ => new[] { "down", "up", "click" }), pad!.Heard);
+    }
+
+    [Fact]
+    public void A_release_and_a_new_press_between_two_frames_end_the_held_press_before_the_next_begins()
+    {
+        TapRecorder? pad = null;
+        var (host, _) = Start(s => pad = s.Canvas("Canvas").Panel("Pad").At(0, 0, 200, 200).Add<TapRecorder>());
+        var input = host.Game.Input;
+        var at = new Vector2(640, 360);
+
+        input.SetPointer(at, true); host.Step();
+        input.SetPointer(at, false);
+        input.SetPointer(at, true); host.Step();
+        Assert.Equal(new[] { "down", "up", "click", "down" }, pad!.Heard);
+        Assert.True(input.PointerHeld);
+
+        input.SetPointer(at, false); host.Step();
+        Assert.Equal(new[] { "down", "up", "click", "down", "up", "click" }, pad.Heard);
     }
 
     [Fact]

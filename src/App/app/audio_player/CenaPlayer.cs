@@ -5,6 +5,7 @@ using Engine.Audio;
 using Engine.Tweening;
 using Engine.UI;
 using App.Common.Language;
+using App.Common.Keyboard;
 
 namespace App.Main.AudioPlayer;
 
@@ -80,6 +81,7 @@ public static class CenaPlayer
         volta.At(-520, 312, 200, 64);
         Dialogo.Traduz(volta.Owner.GetInChildren<Label>(includeInactive: true)!, "Voltar", "Back", "Volver");
         volta.OnClick.AddListener(controle.Volta, nameof(player.Volta));
+        volta.Owner.Add<VoltarComEsc>();
 
         var titulo = painel.Label("TituloPlayer", "", 42, CorTexto);
         titulo.Style = FontStyle.Bold;

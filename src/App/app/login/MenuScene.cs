@@ -9,6 +9,7 @@ using App.Main.Login.Registration;
 using App.Common.ClickBlocker;
 using App.Main.Login.Emails;
 using App.Main.Login.ParentsGate;
+using App.Common.Keyboard;
 
 namespace App.Main.Login;
 
@@ -131,6 +132,7 @@ public static class MenuScene
         voltar.At(0, -95, 240, 64);
         Dialogo.Traduz(TextoDe(voltar), "Voltar", "Back", "Volver");
         voltar.OnClick.AddListener(animacao.voltarMenu, nameof(AnimacaoMenu.voltarMenu));
+        voltar.Owner.Add<VoltarComEsc>();
 
         // ---- Intro, on top of everything; its clear panel keeps taps out while it plays ----
         var abertura = canvas.Panel("PnlAbertura", Color.Clear);
@@ -172,6 +174,8 @@ public static class MenuScene
 
         acoes.txtLogUser = email;
         acoes.txtLogPassword = senha;
+        email.OnSubmit.AddListener(acoes.clickBotaoEntrar, nameof(AcoesMenu.clickBotaoEntrar));
+        senha.OnSubmit.AddListener(acoes.clickBotaoEntrar, nameof(AcoesMenu.clickBotaoEntrar));
         acoes.Alerta = alerta.Owner;
         acoes.TelaLoad = telaLoad;
         acoes.animacaoMenu = animacao;

@@ -13,6 +13,8 @@ using App.Common.Shuffles;
 using App.Main.Login;
 using App.Common.ClickBlocker;
 using App.Main.Books;
+using App.Main.Startup;
+using App.Common.Keyboard;
 
 namespace App.Main.MainMenu;
 
@@ -321,6 +323,7 @@ public static class CenaMenuLogado
         fechar.Owner.Anchor(new Vector2(0, 1), new Vector2(0, 1)).At(420, -60, 76, 76);
         fechar.Owner.LocalScale = Vector3.Zero;
         fechar.OnClick.AddListener(livros.FecharMenu, nameof(AnimacaoTelaLivros.FecharMenu));
+        fechar.Owner.Add<VoltarComEsc>();
         livros.BtnFecharMenu = fechar.Owner;
     }
 
@@ -344,6 +347,7 @@ public static class CenaMenuLogado
         fechar.At(0, -140, 220, 60);
         Dialogo.Traduz(fechar.Owner.GetInChildren<Label>(includeInactive: true)!, "Fechar", "Close", "Cerrar");
         fechar.OnClick.AddListener(() => pais.SetActive(false), "FechaPais");
+        fechar.Owner.Add<VoltarComEsc>();
         return pais;
     }
 
@@ -383,6 +387,7 @@ public static class CenaMenuLogado
         fechar.At(120, -256, 160, 56);
         Dialogo.Traduz(fechar.Owner.GetInChildren<Label>(includeInactive: true)!, "Fechar", "Close", "Cerrar");
         fechar.OnClick.AddListener(() => { painel.SetActive(false); pais.SetActive(false); }, "FechaSenha");
+        fechar.Owner.Add<VoltarComEsc>();
     }
 
     private static void Recuperacao(SceneObject hud, ControleMenu menu)
@@ -405,6 +410,7 @@ public static class CenaMenuLogado
         cancelar.At(170, -110, 200, 64);
         Dialogo.Traduz(cancelar.Owner.GetInChildren<Label>(includeInactive: true)!, "Cancelar", "Cancel", "Cancelar");
         cancelar.OnClick.AddListener(() => painel.SetActive(false), "FechaRecuperar");
+        cancelar.Owner.Add<VoltarComEsc>();
     }
 
     /// <summary>The avatar panel: the large figure and the avatar's name.</summary>
@@ -424,6 +430,7 @@ public static class CenaMenuLogado
         Dialogo.Traduz(fechar.Owner.GetInChildren<Label>(includeInactive: true)!, "Fechar", "Close", "Cerrar");
         var alvo = painel.Owner;
         fechar.OnClick.AddListener(livros.FecharPainel, alvo, "FecharPainel(pnlAvatar)");
+        fechar.Owner.Add<VoltarComEsc>();
         painel.Owner.SetActive(false);
 
         var abrir = hud.FindDeep("AbrirPainel_" + AnimacaoTelaLivros.PainelAvatar)!.Get<Button>()!;

@@ -4,6 +4,7 @@ using Engine;
 using Engine.UI;
 using App.Common.Language;
 using App.Main.Placeholders;
+using App.Common.Keyboard;
 
 namespace App.Main.MainMenu;
 
@@ -51,6 +52,7 @@ public static class TelasLaterais
             var botao = barra.Owner.Button(fechar, "X", color: new Color(0.85f, 0.25f, 0.25f), fontSize: 34);
             botao.Owner.Anchor(new Vector2(1, 0.5f), new Vector2(1, 0.5f)).At(-60, 0, 76, 76);
             liga(tela, botao);
+            botao.Owner.Add<VoltarComEsc>();
             var carregando = canvasObj.Blocker(TelaLateralProvisoria.Carregando, 0.45f);
             var texto = carregando.Label("TxtCarregando" + nome, "", 36, Color.White);
             texto.Owner.At(0, 0, 600, 70);

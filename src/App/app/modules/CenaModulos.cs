@@ -7,6 +7,7 @@ using App.Main.Books;
 using App.Main.MainMenu;
 using App.Main.MainMenu.Shelf;
 using App.Common.Language;
+using App.Common.Keyboard;
 
 namespace App.Main.Modules;
 
@@ -38,7 +39,7 @@ public static class CenaModulos
         controle.BotaoAventura = Opcao(fundo, controle, 1, 160, new Color(0.30f, 0.68f, 0.36f), "Aventura", "Adventure", "Aventura");
         controle.BotaoMusicas = Opcao(fundo, controle, 2, 55, new Color(0.98f, 0.62f, 0.18f), "Músicas", "Songs", "Canciones");
         controle.BotaoVideo = Opcao(fundo, controle, 4, -50, new Color(0.55f, 0.42f, 0.85f), "Vídeos", "Videos", "Vídeos");
-        Opcao(fundo, controle, 3, -200, new Color(0.55f, 0.60f, 0.70f), "Voltar", "Back", "Volver");
+        Opcao(fundo, controle, 3, -200, new Color(0.55f, 0.60f, 0.70f), "Voltar", "Back", "Volver").Add<VoltarComEsc>();
     }
 
     private static SceneObject Opcao(SceneObject fundo, modulos controle, int oq, float y, Color cor, string pt, string en, string es)

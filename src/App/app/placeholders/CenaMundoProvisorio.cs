@@ -6,6 +6,7 @@ using App.Main.Account;
 using App.Main.Books;
 using App.Main.MainMenu;
 using App.Common.Language;
+using App.Common.Keyboard;
 
 namespace App.Main.Placeholders;
 
@@ -42,5 +43,6 @@ public static class CenaMundoProvisorio
         voltar.Owner.Anchor(new Vector2(0, 0), new Vector2(0, 0)).At(150, 70, 240, 76);
         Dialogo.Traduz(voltar.Owner.GetInChildren<Label>(includeInactive: true)!, "Voltar", "Back", "Volver");
         voltar.OnClick.AddListener(controle.Voltar, nameof(MundoProvisorio.Voltar));
+        voltar.Owner.Add<VoltarComEsc>();
     }
 }

@@ -4,6 +4,7 @@ using Engine;
 using Engine.UI;
 using Engine.Video;
 using App.Common.Language;
+using App.Common.Keyboard;
 
 namespace App.Main.VideoLessons;
 
@@ -45,6 +46,7 @@ public static class CenaVideoPlayer
         volta.At(-520, 312, 200, 64);
         Dialogo.Traduz(volta.Owner.GetInChildren<Label>(includeInactive: true)!, "Voltar", "Back", "Volver");
         volta.OnClick.AddListener(controle.Volta, nameof(ControleMenuVideo.Volta));
+        volta.Owner.Add<VoltarComEsc>();
 
         var lista = fundo.ScrollView("ListaLicoes");
         lista.At(0, -20, 1180, 560);
@@ -92,6 +94,7 @@ public static class CenaVideoPlayer
         var fecha = painel.Button(nameof(ControleMenuVideo.FechaVideo), "X", color: new Color(0.80f, 0.25f, 0.25f), fontSize: 34);
         fecha.At(585, 322, 80, 62);
         fecha.OnClick.AddListener(controle.FechaVideo, nameof(ControleMenuVideo.FechaVideo));
+        fecha.Owner.Add<VoltarComEsc>();
 
         var faixa = painel.Image("FundoBarra", null, new Color(0.20f, 0.22f, 0.28f));
         faixa.Owner.At(-45, -262, 1130, 96);

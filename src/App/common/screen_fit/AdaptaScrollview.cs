@@ -15,9 +15,9 @@ public sealed class AdaptaScrollview : Component
 
     private IEnumerator<Wait> Ajusta()
     {
-        LayoutSystem.Run(Game);
+        LayoutSystem.For(Game).Run();
         yield return Wait.Frame;
-        LayoutSystem.Run(Game);
+        LayoutSystem.For(Game).Run();
         if (elementA is not { IsAlive: true } || elementB is not { IsAlive: true } || Owner.Rect is null) yield break;
         var a = elementA.Position;
         var b = elementB.Position;

@@ -173,11 +173,19 @@ public sealed class QormTweenTests
             q.posicao = new Posicao { ativo = true, doEstadoAtual = false, inicio = Vector3.Zero, destino = new Vector3(100, 0, 0), tempo = 0.5f, espera = 0.1f };
         });
 
+        // Switched off and on at once, the collider is seen through the enable order: it is the
+        // last one enabled again after the restart, behind one enabled later than it at first.
+        p.Game.Instantiate("outro", o => o.Add<Engine.Physics.PolygonCollider2D>());
+        IEnumerable<string> OrdemLigados() =>
+            Engine.Physics.PhysicsWorld2D.For(p.Game).Colliders(Engine.Physics.PhysicsSpace.World).Select(c => c.Owner.Name);
+
         Assert.True(collider.Enabled);
         p.RunUntilTime(0.58f);
         Assert.InRange(mover.LocalPosition.X, 80, 100);
+        Assert.Equal(["mover", "outro"], OrdemLigados());
         p.RunUntilTime(0.65f);
         Assert.InRange(mover.LocalPosition.X, 0, 1);
         Assert.True(collider.Enabled);
+        Assert.Equal(["outro", "mover"], OrdemLigados());
     }
 }

@@ -2,6 +2,7 @@ using App.Common;
 using Engine;
 using Engine.UI;
 using App.Common.Language;
+using App.Common.Keyboard;
 
 namespace App.Main.Login.Emails;
 
@@ -32,6 +33,7 @@ public static class PainelEnviarCodigo
         var fechar = ArteConta.NovoBotao(cartao, "AbrirOuFecharTelaEnviarCodigo_false", "", -150, -185, 240, 66, ArteConta.Voltar);
         Dialogo.Traduz(ArteConta.TextoDe(fechar)!, "Voltar", "Back", "Volver");
         fechar.OnClick.AddListener(envio.AbrirOuFecharTelaEnviarCodigo, false, "AbrirOuFecharTelaEnviarCodigo(false)");
+        fechar.Owner.Add<VoltarComEsc>();
         tela.SetActive(false);
 
         envio.emailInput = email;

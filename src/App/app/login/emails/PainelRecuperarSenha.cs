@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using App.Common.Keyboard;
 
 namespace App.Main.Login.Emails;
 
@@ -24,6 +25,7 @@ public static class PainelRecuperarSenha
 
         var voltar = ArteConta.NovoBotao(cartao, "AbrirOuFecharPnlRecuperarSenha_false", "Voltar", -150, -180, 240, 66, ArteConta.Voltar);
         voltar.OnClick.AddListener(acoes.AbrirOuFecharPnlRecuperarSenha, false, "AbrirOuFecharPnlRecuperarSenha(false)");
+        voltar.Owner.Add<VoltarComEsc>();
         var enviar = ArteConta.NovoBotao(cartao, nameof(AcoesMenu.EnviarSenha), "Enviar", 150, -180, 240, 66);
         enviar.OnClick.AddListener(acoes.EnviarSenha, nameof(AcoesMenu.EnviarSenha));
 

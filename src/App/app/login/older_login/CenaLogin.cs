@@ -30,6 +30,8 @@ public static class CenaLogin
 
         tela.txtLogUser = usuario;
         tela.txtLogPassword = senha;
+        usuario.OnSubmit.AddListener(tela.Login, nameof(login.Login));
+        senha.OnSubmit.AddListener(tela.Login, nameof(login.Login));
         tela.btLogin = entrar;
         tela.Alerta = alerta.Owner;
     }

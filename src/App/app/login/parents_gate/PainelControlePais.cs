@@ -5,6 +5,7 @@ using Engine;
 using Engine.Audio;
 using Engine.UI;
 using App.Common.Language;
+using App.Common.Keyboard;
 
 namespace App.Main.Login.ParentsGate;
 
@@ -62,6 +63,7 @@ public static class PainelControlePais
         var voltar = ArteConta.NovoBotao(painel, "AbrirOuFecharPnlCriarConta2_false", "", 0, -240, 240, 64, ArteConta.Voltar);
         Dialogo.Traduz(ArteConta.TextoDe(voltar)!, "Voltar", "Back", "Volver");
         voltar.OnClick.AddListener(acoes.AbrirOuFecharPnlCriarConta2, false, "AbrirOuFecharPnlCriarConta2(false)");
+        voltar.Owner.Add<VoltarComEsc>();
         tela.SetActive(false);
 
         portao.telaControlePais = tela;

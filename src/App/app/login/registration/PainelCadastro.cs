@@ -57,6 +57,7 @@ public static class PainelCadastro
         site.OnClick.AddListener(portao.abreTelaControlePaisParaLink, nameof(URLCodigo.abreTelaControlePaisParaLink));
         var voltar = ArteConta.NovoBotao(cartao, "AbrirOuFecharPnlCriarConta_false", "Voltar", 0, -228, 220, 60, ArteConta.Voltar);
         voltar.OnClick.AddListener(acoes.AbrirOuFecharPnlCriarConta, false, "AbrirOuFecharPnlCriarConta(false)");
+        voltar.Owner.Add<VoltarComEsc>();
         return passo;
     }
 
@@ -89,6 +90,7 @@ public static class PainelCadastro
 
         var voltar = ArteConta.NovoBotao(cartao, "AbrirOuFecharPnlCriarConta2_false", "Voltar", -200, -255, 260, 68, ArteConta.Voltar);
         voltar.OnClick.AddListener(acoes.AbrirOuFecharPnlCriarConta2, false, "AbrirOuFecharPnlCriarConta2(false)");
+        voltar.Owner.Add<VoltarComEsc>();
         var seguir = ArteConta.NovoBotao(cartao, nameof(AcoesMenu.cadastrar), "Continuar", 200, -255, 260, 68);
         seguir.OnClick.AddListener(acoes.cadastrar, nameof(AcoesMenu.cadastrar));
         return passo;
@@ -135,6 +137,7 @@ public static class PainelCadastro
 
         var voltar = ArteConta.NovoBotao(cartao, "AbrirOuFecharPnlCriarConta3_false", "Voltar", -200, -268, 260, 64, ArteConta.Voltar);
         voltar.OnClick.AddListener(acoes.AbrirOuFecharPnlCriarConta3, false, "AbrirOuFecharPnlCriarConta3(false)");
+        voltar.Owner.Add<VoltarComEsc>();
         var seguir = ArteConta.NovoBotao(cartao, nameof(AcoesMenu.cadastrar2), "Continuar", 200, -268, 260, 64);
         seguir.OnClick.AddListener(acoes.cadastrar2, nameof(AcoesMenu.cadastrar2));
         return passo;
@@ -209,6 +212,7 @@ public static class PainelCadastro
 
         var voltar = ArteConta.NovoBotao(cartao, "AbrirOuFecharPnlCriarConta4_false", "Voltar", -200, -235, 260, 70, ArteConta.Voltar);
         voltar.OnClick.AddListener(acoes.AbrirOuFecharPnlCriarConta4, false, "AbrirOuFecharPnlCriarConta4(false)");
+        voltar.Owner.Add<VoltarComEsc>();
         var salvar = ArteConta.NovoBotao(cartao, "btSalvarCadastro", "Salvar", 200, -235, 260, 70);
         salvar.OnClick.AddListener(acoes.finalizaCadastro, nameof(AcoesMenu.finalizaCadastro));
         acoes.btSalvarCadastro = salvar;
