@@ -91,7 +91,7 @@ public static class CenaPlayer
         var lista = pastas.ScrollView("ListaPlayer");
         lista.At(0, -20, 980, 560);
         lista.Content!.Name = nameof(player.ListaScroll);
-        lista.Content.Column(spacing: player.AlturaDaLinha - AlturaDaLinha, padding: new Padding(10, 10, 5, 5));
+        lista.Content.Column(spacing: ListasDoPlayer.AlturaDaLinha - AlturaDaLinha, padding: new Padding(10, 10, 5, 5));
         controle.ListaScroll = lista.Content;
 
         MontaToca(painel, controle);

@@ -77,7 +77,7 @@ public sealed class AudioPlayerFlowTests
         game.Tap("Botao");
         Assert.False(game.IsActive("PainelDow"));
         Assert.Equal(["Item_Unit1", "Item_Unit2"], game.Game.Find("ListaScroll")!.Children.Select(c => c.Name));
-        Assert.Equal(2 * player.AlturaDaLinha, game.Game.Find("ListaScroll")!.Size.Y);
+        Assert.Equal(2 * ListasDoPlayer.AlturaDaLinha, game.Game.Find("ListaScroll")!.Size.Y);
 
         game.Game.Scenes.Load(CenaPlayer.Name);
         game.WaitUntilActive("Item_Unit1");
