@@ -68,7 +68,13 @@ public sealed class DownloadDeFaixas(player tela)
         if (listaPastas.Failed)
         {
             Log.Info(listaPastas.ErrorForLog);
-            tela.Erro(PrimeiraVez.Atual);
+            // A download cut short on an earlier visit left tracks that play without the service.
+            if (ArquivosDoLivro.TemFaixas(livro))
+            {
+                Log.Info("Sem a lista do livro " + livro.ToString(CultureInfo.InvariantCulture) + "; tocando as faixas que já estão no aparelho");
+                tela.AbreLista();
+            }
+            else tela.Erro(PrimeiraVez.Atual);
             yield break;
         }
 
@@ -83,8 +89,12 @@ public sealed class DownloadDeFaixas(player tela)
             if (listaArquivos.Failed)
             {
                 Log.Info(listaArquivos.ErrorForLog);
-                tela.Erro(PrimeiraVez.Atual);
-                tela.Incompleto(livro);
+                if (ArquivosDoLivro.TemFaixas(livro))
+                {
+                    tela.Erro(FalhaAoBaixar.Atual);
+                    tela.Incompleto(livro);
+                }
+                else tela.Erro(PrimeiraVez.Atual);
                 yield break;
             }
 

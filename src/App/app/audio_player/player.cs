@@ -105,12 +105,11 @@ public sealed class player : Component
     {
         yield return Wait.Seconds(0.1f);
         int livro = Livro;
+        ArquivosDoLivro.TrazDaPastaAntiga(livro, Log);
         if (Game.Prefs.GetInt(ChaveBaixado(livro)) == 1)
         {
             Log.Info("Áudios do livro " + livro.ToString(CultureInfo.InvariantCulture) + " já estão no aparelho");
-            PainelDow?.SetActive(false);
-            PainelPlayer?.SetActive(true);
-            carregaPastas();
+            AbreLista();
             yield break;
         }
 
@@ -155,16 +154,16 @@ public sealed class player : Component
     public void clicouOK()
     {
         var legenda = Botao?.Owner.GetInChildren<Label>(includeInactive: true)?.Text;
-        if (legenda == BotaoOk)
-        {
-            PainelDow?.SetActive(false);
-            PainelPlayer?.SetActive(true);
-            carregaPastas();
-        }
-        else
-        {
-            Game.Scenes.Load(CenaMenuLogado.Name);
-        }
+        if (legenda == BotaoOk) AbreLista();
+        else Game.Scenes.Load(CenaMenuLogado.Name);
+    }
+
+    /// <summary>Leaves the download panel for the player and its list of the book's folders.</summary>
+    internal void AbreLista()
+    {
+        PainelDow?.SetActive(false);
+        PainelPlayer?.SetActive(true);
+        carregaPastas();
     }
 
     // ---- Lists ----

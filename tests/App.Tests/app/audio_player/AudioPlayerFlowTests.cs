@@ -23,7 +23,10 @@ public sealed class AudioPlayerFlowTests
         return game;
     }
 
-    private static string PastaDoLivro(TestGame game, int livro) => Path.Combine(game.AppDataFolder, "downloads", "modulo" + livro);
+    /// <summary>Where a book's tracks lie: "modulo&lt;book&gt;" right in the app's data folder.</summary>
+    private static string PastaDoLivro(TestGame game, int livro) => Path.Combine(game.AppDataFolder, "modulo" + livro);
+
+    private static IEnumerable<string> Linhas(TestGame game) => game.Game.Find("ListaScroll")!.Children.Select(c => c.Name);
 
     private static string Servido(string caminho) =>
         Path.Combine(AppContext.BaseDirectory, "wwwroot", "nuvexzorlannew", "sounds", caminho);
@@ -224,6 +227,67 @@ public sealed class AudioPlayerFlowTests
         Assert.Equal(1, game.Prefs.GetInt("baixado47"));
         Assert.Equal(antes + 2, Faixas(game));
         foreach (var faixa in TracksDoTollivo1) Assert.True(File.Exists(Path.Combine(pasta, faixa)), faixa);
+    }
+
+    [Fact]
+    public void A_download_cut_short_plays_what_came_down_while_the_service_is_out_of_reach()
+    {
+        using var game = AbrePlayer(47, antes: g =>
+            g.Service.Faults.Set("/nuvexzorlannew/sounds/modulo47/Unit1/02_Colours.mp3", Fault.Drop() with { Times = 1 }));
+        game.WaitUntil(() => game.IsActive("Botao") && Botao(game) == "OK", 15, "the download to end");
+        Assert.False(game.Prefs.HasKey("baixado47"));
+
+        game.Service.Faults.Set("pega_pasta", Fault.Drop());
+        game.Game.Scenes.Load(CenaPlayer.Name);
+        game.WaitUntilActive("Item_Unit1");
+
+        Assert.False(game.IsActive("PainelDow"));
+        Assert.False(game.Game.Log.Contains(DownloadDeFaixas.PrimeiraVez.Portugues));
+        Assert.Equal(["Item_Unit1", "Item_Unit2"], Linhas(game));
+        game.Tap("Item_Unit1");
+        Assert.Equal(["Item_01_Hello.mp3"], Linhas(game));
+        game.Tap("Item_01_Hello.mp3");
+        game.WaitUntil(() => Fonte(game).IsPlaying && Player(game).tocando == "01_Hello.mp3", 5, "the track to play");
+        Assert.False(game.Prefs.HasKey("baixado47"));
+    }
+
+    [Fact]
+    public void A_folder_listing_lost_midway_tells_of_a_failed_download_and_opens_what_came_down()
+    {
+        static HttpResponseMessage? Unit2Cai(HttpRequestMessage pedido) =>
+            Uri.UnescapeDataString(pedido.RequestUri!.Query).Contains("/modulo47/Unit2&", StringComparison.Ordinal)
+                ? new HttpResponseMessage(HttpStatusCode.InternalServerError)
+                : null;
+        using var game = AbrePlayer(47, Unit2Cai);
+        EsperaBotao(game);
+
+        Assert.Equal(DownloadDeFaixas.FalhaAoBaixar.Portugues, game.TextOf("TxtErro"));
+        Assert.Equal("OK", Botao(game));
+        Assert.False(game.Prefs.HasKey("baixado47"));
+        game.Tap("Botao");
+        Assert.Equal(["Item_Unit1"], Linhas(game));
+    }
+
+    [Fact]
+    public void Tracks_left_by_an_older_build_in_the_downloads_folder_are_moved_into_the_books_folder()
+    {
+        using var game = TestGame.Start((prefs, _) =>
+        {
+            prefs.SetInt(AccountKeys.livroEscolhido, 47);
+            prefs.SetInt("baixado47", 1);
+        });
+        var antiga = Path.Combine(game.AppDataFolder, "downloads", "modulo47", "Unit1");
+        Directory.CreateDirectory(antiga);
+        File.WriteAllBytes(Path.Combine(antiga, "01_Hello.mp3"), File.ReadAllBytes(Servido("modulo47/Unit1/01_Hello.mp3")));
+
+        game.Game.Scenes.Load(CenaPlayer.Name);
+        game.WaitUntilActive("Item_Unit1");
+
+        Assert.True(File.Exists(Path.Combine(PastaDoLivro(game, 47), "Unit1", "01_Hello.mp3")));
+        Assert.False(Directory.Exists(Path.Combine(game.AppDataFolder, "downloads", "modulo47")));
+        game.Tap("Item_Unit1");
+        game.Tap("Item_01_Hello.mp3");
+        game.WaitUntil(() => Fonte(game).IsPlaying, 5, "the track to play");
     }
 
     [Fact]
