@@ -74,7 +74,7 @@ public sealed class DownloadDeFaixas(player tela)
                 Log.Info("Sem a lista do livro " + livro.ToString(CultureInfo.InvariantCulture) + "; tocando as faixas que já estão no aparelho");
                 tela.AbreLista();
             }
-            else tela.Erro(PrimeiraVez.Atual);
+            else tela.NaoBaixou(PrimeiraVez.Atual);
             yield break;
         }
 
@@ -94,7 +94,7 @@ public sealed class DownloadDeFaixas(player tela)
                     tela.Erro(FalhaAoBaixar.Atual);
                     tela.Incompleto(livro);
                 }
-                else tela.Erro(PrimeiraVez.Atual);
+                else tela.NaoBaixou(PrimeiraVez.Atual);
                 yield break;
             }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine;
 using Engine.Audio;
 using Engine.UI;
+using App.Common.Language;
 using App.Main.Service;
 using App.Main.Modules;
 using App.Main.MainMenu;
@@ -30,11 +31,19 @@ public sealed class player : Component
     public const string BotaoOk = "OK";
     public const string BotaoVoltar = "Voltar";
 
+    /// <summary>The download panel's title while the tracks come down, and once it has ended.</summary>
+    public static readonly Texto3 Baixando = new("Baixando as músicas do livro...", "Downloading the book's songs...", "Descargando las canciones del libro...");
+    public static readonly Texto3 Baixadas = new("Músicas baixadas!", "Songs downloaded!", "¡Canciones descargadas!");
+    public static readonly Texto3 ParteBaixada = new("Parte das músicas foi baixada.", "Some of the songs were downloaded.", "Se descargó una parte de las canciones.");
+    public static readonly Texto3 NaoBaixadas = new("Não foi possível baixar as músicas.", "The songs could not be downloaded.", "No se pudieron descargar las canciones.");
+
     /// <summary>The platform's web root on the configured service, without a trailing "/".</summary>
     public string urlServidor => Game.Service.ServiceBase + "/nuvexzorlannew";
     public Image? barra;
     public Button? Botao;
     public Label? TxtErro;
+    /// <summary>The download panel's title.</summary>
+    public Label? TxtBaixando;
     /// <summary>Which track is coming down and how far it is.</summary>
     public Label? TxtProgresso;
     public SceneObject? PainelDow;
@@ -132,7 +141,7 @@ public sealed class player : Component
         Game.Prefs.Save();
         Log.Info("OK, baixou");
         if (barra != null) barra.FillAmount = 1;
-        if (TxtProgresso != null) TxtProgresso.Text = "";
+        Termina(Baixadas);
         MostraBotao(BotaoOk);
     }
 
@@ -140,7 +149,24 @@ public sealed class player : Component
     internal void Incompleto(int livro)
     {
         Log.Info("Faltam áudios do livro " + livro.ToString(CultureInfo.InvariantCulture) + "; serão baixados na próxima visita");
+        Termina(ParteBaixada);
         MostraBotao(BotaoOk);
+    }
+
+    /// <summary>Nothing came down and nothing is here to play: the first visit needs the service.</summary>
+    internal void NaoBaixou(string motivo)
+    {
+        Erro(motivo);
+        Termina(NaoBaixadas);
+    }
+
+    /// <summary>The download has ended: the title says how, and the line of the track coming down goes.</summary>
+    private void Termina(Texto3 titulo)
+    {
+        if (TxtProgresso != null) TxtProgresso.Text = "";
+        if (TxtBaixando is null) return;
+        TxtBaixando.Text = titulo.Atual;
+        if (TxtBaixando.Owner.Get<Dialogo>() is { } traducao) traducao.Textos = titulo.ComoLista();
     }
 
     private void MostraBotao(string legenda)

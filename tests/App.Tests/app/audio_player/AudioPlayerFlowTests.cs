@@ -6,6 +6,7 @@ using Engine.UI;
 using StandInService;
 using App.Main.AudioPlayer;
 using App.Main.Account;
+using App.Common.Language;
 
 namespace App.Tests.Main.AudioPlayer;
 
@@ -199,6 +200,40 @@ public sealed class AudioPlayerFlowTests
         Assert.False(game.Prefs.HasKey("baixado47"));
         game.Tap("Botao");
         Assert.True(game.IsOnlyScene("menuLogado"));
+    }
+
+    [Theory]
+    [InlineData("", "Músicas baixadas!", "OK")]
+    [InlineData("/nuvexzorlannew/sounds/modulo47/Unit1/02_Colours.mp3", "Parte das músicas foi baixada.", "OK")]
+    [InlineData("pega_pasta", "Não foi possível baixar as músicas.", "Voltar")]
+    public void When_the_download_ends_its_panel_says_how_it_ended(string falha, string titulo, string botao)
+    {
+        using var game = AbrePlayer(47, antes: g => { if (falha.Length > 0) g.Service.Faults.Set(falha, Fault.Status(500)); });
+        game.WaitUntilActive("TxtBaixando");
+        Assert.Equal("Baixando as músicas do livro...", game.TextOf("TxtBaixando"));
+
+        game.WaitUntil(() => game.TextOf("TxtBaixando") != "Baixando as músicas do livro...", 15, "the download to end");
+
+        Assert.Equal(titulo, game.TextOf("TxtBaixando"));
+        Assert.Equal(botao, Botao(game));
+        Assert.Equal("", game.TextOf("TxtProgresso"));
+    }
+
+    [Fact]
+    public void In_english_the_panel_says_the_songs_are_downloaded_and_keeps_saying_it()
+    {
+        using var game = AbrePlayer(47, antes: g =>
+        {
+            g.Prefs.SetInt(Idiomas.Chave, 1);
+            DLgs.SetaIdioma(1);
+        });
+        game.WaitUntilActive("TxtBaixando");
+        game.Wait(0.1f);
+        Assert.Equal("Downloading the book's songs...", game.TextOf("TxtBaixando"));
+
+        EsperaBotao(game);
+        game.Wait(0.5f);
+        Assert.Equal("Songs downloaded!", game.TextOf("TxtBaixando"));
     }
 
     [Fact]
