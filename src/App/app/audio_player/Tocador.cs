@@ -150,22 +150,25 @@ public sealed class Tocador(player tela)
         }
         float duracao = fonte.Clip.Length;
         float posicao = fonte.Time;
+        tela.Animador?.SetActive(true);
+        if (posicao >= duracao - FolgaDoFim)
+        {
+            // Over a little before its last sound, the track shows as played to its end.
+            MostraPosicao(duracao, duracao);
+            fonte.Stop();
+            AcabouDeTocar();
+            return;
+        }
+        MostraPosicao(posicao, duracao);
+    }
+
+    private void MostraPosicao(float posicao, float duracao)
+    {
         if (tela.SliderTempo != null)
         {
             tela.SliderTempo.MaxValue = duracao;
             tela.SliderTempo.SetValueWithoutNotify(posicao);
         }
-        tela.Animador?.SetActive(true);
-        MostraTempos(posicao, duracao);
-        if (posicao >= duracao - FolgaDoFim)
-        {
-            fonte.Stop();
-            AcabouDeTocar();
-        }
-    }
-
-    private void MostraTempos(float posicao, float duracao)
-    {
         var textos = tela.textoTempo;
         if (textos.Length > 0 && textos[0] != null) textos[0]!.Text = Tempo(posicao);
         if (textos.Length > 1 && textos[1] != null) textos[1]!.Text = Tempo(duracao);

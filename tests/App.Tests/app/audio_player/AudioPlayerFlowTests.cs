@@ -172,6 +172,22 @@ public sealed class AudioPlayerFlowTests
     }
 
     [Fact]
+    public void At_a_tracks_end_the_slider_and_the_time_reach_the_end()
+    {
+        using var game = AbrePlayer(47);
+        TocaFaixa(game, "01_Hello.mp3");
+        var fonte = Fonte(game);
+        var slider = game.Game.Find("SliderTempo")!.Get<Slider>()!;
+
+        game.WaitUntil(() => !fonte.IsPlaying, fonte.Clip!.Length + 1, "the track to end");
+        game.Wait(0.2f);
+
+        Assert.Equal(slider.MaxValue, slider.Value, 3);
+        Assert.Equal(game.TextOf("textoTempo_1"), game.TextOf("textoTempo_0"));
+        Assert.Equal("ImagemPlay", game.Game.Find("btPlay")!.Get<Image>()!.Sprite!.Name);
+    }
+
+    [Fact]
     public void Back_steps_from_the_track_to_its_folder_then_to_the_folders_then_to_the_module_menu()
     {
         using var game = AbrePlayer(47);
