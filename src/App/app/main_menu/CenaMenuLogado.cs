@@ -363,7 +363,7 @@ public static class CenaMenuLogado
         Dialogo.Traduz(titulo, "Senha dos pais", "Parents' PIN", "Clave de los padres");
         var campo = cartao.Owner.Image("FundoCampoSenha", null, new Color(0.93f, 0.95f, 0.99f));
         campo.Owner.At(0, 195, 360, 64);
-        var texto = campo.Owner.Label("campoSenha", ControleMenu.DigiteSenha, 30);
+        var texto = campo.Owner.Label("campoSenha", SenhaDosPais.DigiteSenha, 30);
         texto.Owner.Stretch();
         menu.campoSenha = texto;
 
