@@ -210,6 +210,9 @@ public static class CenaMenuLogado
         var capacete = baseNome.Button("AbrirPainel_" + AnimacaoTelaLivros.PainelAvatar, null,
             pnlHud.Game.Resources.LoadSprite(ArteMenu.Capacete + (sexo == "1" ? "1" : "2")));
         capacete.At(-95, 0, 70, 70);
+        // The avatar panel is built further on, above the wait overlay it opens with; the helmet finds it by name.
+        var hud = pnlHud.Parent!;
+        capacete.OnClick.AddListener(() => livros.AbrirPainel(hud.FindDeep(AnimacaoTelaLivros.PainelAvatar)), "AbrirPainel(pnlAvatar)");
         var nome = baseNome.Label("Nome", "", 26, TextoClaro, TextAnchor.MiddleLeft);
         nome.Style = FontStyle.Bold;
         nome.Owner.At(38, 0, 180, 50);
@@ -428,9 +431,6 @@ public static class CenaMenuLogado
         var alvo = painel.Owner;
         fechar.OnClick.AddListener(livros.FecharPainel, alvo, "FecharPainel(pnlAvatar)");
         painel.Owner.SetActive(false);
-
-        var abrir = hud.FindDeep("AbrirPainel_" + AnimacaoTelaLivros.PainelAvatar)!.Get<Button>()!;
-        abrir.OnClick.AddListener(livros.AbrirPainel, alvo, "AbrirPainel(pnlAvatar)");
     }
 
     /// <summary>The loading panel between the pick and the module menu; the book screen and its camera go once it ends.</summary>
