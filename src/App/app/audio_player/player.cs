@@ -21,7 +21,8 @@ namespace App.Main.AudioPlayer;
 /// </summary>
 /// <remarks>
 /// The book is marked as downloaded only once every listed track is on the device; otherwise the
-/// tracks that came down can be played and the missing ones are fetched on the next visit.
+/// tracks that came down can be played and the missing ones are fetched on the next visit, and
+/// while the service cannot list the book, the tracks already on the device are listed and played.
 /// </remarks>
 public sealed class player : Component
 #pragma warning restore CS8981
