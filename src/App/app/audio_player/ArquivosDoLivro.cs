@@ -1,12 +1,12 @@
 using System.Globalization;
 using Engine.Config;
+using Engine.Diagnostics;
 using App.Main.Startup;
 
 namespace App.Main.AudioPlayer;
 
 /// <summary>
-/// Where a book's downloaded audio tracks lie: "&lt;downloads&gt;/modulo&lt;book id&gt;/&lt;folder&gt;/&lt;file&gt;"
-/// in the app's data folder. Names come from the service, so only plain names are ever joined to
+/// Where a book's downloaded audio tracks lie: "&lt;data folder&gt;/modulo&lt;book id&gt;/&lt;folder&gt;/&lt;file&gt;". Names come from the service, so only plain names are ever joined to
 /// a path, and a file is written under a temporary name and renamed once whole.
 /// </summary>
 public static class ArquivosDoLivro
@@ -14,13 +14,41 @@ public static class ArquivosDoLivro
     /// <summary>What a file being written ends with; such files are never taken for tracks.</summary>
     public const string SufixoTemporario = ".part";
 
-    /// <summary>The root of the downloads: the configured data folder's, else the default one's.</summary>
+    /// <summary>The app's data folder: the configured one, else the default one.</summary>
     public static string Raiz =>
-        new DataPaths(AppModule.Settings?.DataFolder is { Length: > 0 } pasta ? pasta : AppSettings.DefaultDataFolder()).DownloadsRoot;
+        new DataPaths(AppModule.Settings?.DataFolder is { Length: > 0 } pasta ? pasta : AppSettings.DefaultDataFolder()).DataFolder;
 
-    /// <summary>The book's own folder, "modulo&lt;book id&gt;" below the downloads root.</summary>
-    public static string PastaDoLivro(int livro) =>
-        Path.Combine(Raiz, "modulo" + livro.ToString(CultureInfo.InvariantCulture));
+    /// <summary>The book's own folder, "modulo&lt;book id&gt;" right in the data folder.</summary>
+    public static string PastaDoLivro(int livro) => Path.Combine(Raiz, NomeDaPasta(livro));
+
+    private static string NomeDaPasta(int livro) => "modulo" + livro.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>True when a whole track of the book lies in one of its folders.</summary>
+    public static bool TemFaixas(int livro)
+    {
+        var pasta = PastaDoLivro(livro);
+        return Subpastas(pasta).Any(p => Arquivos(Path.Combine(pasta, p)).Count > 0);
+    }
+
+    /// <summary>
+    /// Earlier builds kept the tracks one folder down, in "downloads"; a book found only there is
+    /// moved into its own folder, so a book marked as downloaded keeps its tracks.
+    /// </summary>
+    public static void TrazDaPastaAntiga(int livro, Log log)
+    {
+        var antiga = Path.Combine(Raiz, DataPaths.DownloadsFolderName, NomeDaPasta(livro));
+        var nova = PastaDoLivro(livro);
+        if (!Directory.Exists(antiga) || Directory.Exists(nova)) return;
+        try
+        {
+            Directory.Move(antiga, nova);
+            log.Info("Áudios do livro " + livro.ToString(CultureInfo.InvariantCulture) + " trazidos de " + antiga);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Info(antiga + ": " + e.Message);
+        }
+    }
 
     /// <summary>
     /// Null when the name may be joined to a path inside the book's folder; otherwise why not.

@@ -43,10 +43,11 @@ public static class CenaPlayer
         var caixa = painel.Image("CaixaDow", null, Ui.PanelColor);
         caixa.Owner.At(0, 0, 860, 440);
 
-        var titulo = caixa.Owner.Label("TxtBaixando", "", 36, CorTexto);
+        var titulo = caixa.Owner.Label(nameof(player.TxtBaixando), "", 36, CorTexto);
         titulo.Style = FontStyle.Bold;
         titulo.Owner.At(0, 160, 800, 60);
-        Dialogo.Traduz(titulo, "Baixando as músicas do livro...", "Downloading the book's songs...", "Descargando las canciones del libro...");
+        Dialogo.Traduz(titulo, player.Baixando.Portugues, player.Baixando.Ingles, player.Baixando.Espanhol);
+        controle.TxtBaixando = titulo;
 
         var trilho = caixa.Owner.Image("FundoBarra", null, new Color(0.82f, 0.80f, 0.76f));
         trilho.Owner.At(0, 80, 720, 46);
@@ -93,7 +94,7 @@ public static class CenaPlayer
         var lista = pastas.ScrollView("ListaPlayer");
         lista.At(0, -20, 980, 560);
         lista.Content!.Name = nameof(player.ListaScroll);
-        lista.Content.Column(spacing: player.AlturaDaLinha - AlturaDaLinha, padding: new Padding(10, 10, 5, 5));
+        lista.Content.Column(spacing: ListasDoPlayer.AlturaDaLinha - AlturaDaLinha, padding: new Padding(10, 10, 5, 5));
         controle.ListaScroll = lista.Content;
 
         MontaToca(painel, controle);

@@ -209,6 +209,9 @@ public static class CenaMenuLogado
         var capacete = baseNome.Button("AbrirPainel_" + AnimacaoTelaLivros.PainelAvatar, null,
             pnlHud.Game.Resources.LoadSprite(ArteMenu.Capacete + (sexo == "1" ? "1" : "2")));
         capacete.At(-95, 0, 70, 70);
+        // The avatar panel is built further on, above the wait overlay it opens with; the helmet finds it by name.
+        var hud = pnlHud.Parent!;
+        capacete.OnClick.AddListener(() => livros.AbrirPainel(hud.FindDeep(AnimacaoTelaLivros.PainelAvatar)), "AbrirPainel(pnlAvatar)");
         var nome = baseNome.Label("Nome", "", 26, TextoClaro, TextAnchor.MiddleLeft);
         nome.Style = FontStyle.Bold;
         nome.Owner.At(38, 0, 180, 50);
@@ -364,7 +367,7 @@ public static class CenaMenuLogado
         Dialogo.Traduz(titulo, "Senha dos pais", "Parents' PIN", "Clave de los padres");
         var campo = cartao.Owner.Image("FundoCampoSenha", null, new Color(0.93f, 0.95f, 0.99f));
         campo.Owner.At(0, 195, 360, 64);
-        var texto = campo.Owner.Label("campoSenha", ControleMenu.DigiteSenha, 30);
+        var texto = campo.Owner.Label("campoSenha", SenhaDosPais.DigiteSenha, 30);
         texto.Owner.Stretch();
         menu.campoSenha = texto;
 
@@ -432,9 +435,6 @@ public static class CenaMenuLogado
         fechar.OnClick.AddListener(livros.FecharPainel, alvo, "FecharPainel(pnlAvatar)");
         fechar.Owner.Add<VoltarComEsc>();
         painel.Owner.SetActive(false);
-
-        var abrir = hud.FindDeep("AbrirPainel_" + AnimacaoTelaLivros.PainelAvatar)!.Get<Button>()!;
-        abrir.OnClick.AddListener(livros.AbrirPainel, alvo, "AbrirPainel(pnlAvatar)");
     }
 
     /// <summary>The loading panel between the pick and the module menu; the book screen and its camera go once it ends.</summary>

@@ -18,23 +18,15 @@ namespace App.Main.MainMenu;
 /// <summary>
 /// The logged-in base scene's controller. It stays loaded under every world and game, so it is
 /// the one place that knows whether a side screen, a world or a game is on top: it uploads the
-/// queued results, fills the avatar and ranking panel, owns the sound switch, the parents' PIN,
-/// the logout and the online side screens.
+/// queued results, fills the avatar and ranking panel, owns the sound switch, the parents' PIN pad
+/// (its rules in <see cref="SenhaDosPais"/>), the logout and the online side screens.
 /// </summary>
 public sealed class ControleMenu : Component
 {
     public const string ObjetoBase = "controleBase";
     public const string PararSom = "pararSom";
     public const string IdPais = "idPais";
-    /// <summary>Name of the parents' PIN in the protected store.</summary>
-    public const string ChaveSenha = "senha";
     public const string CenaPlayer = "player";
-
-    public const string SenhaCriada = "Senha Criada";
-    public const string SenhaIncorreta = "Senha Incorreta";
-    public const string DigiteSenha = "Digite a Senha";
-    /// <summary>How the PIN pad shows each digit typed.</summary>
-    public const char Ponto = '•';
 
     // ---- Shared with the worlds and games ----
 
@@ -119,10 +111,9 @@ public sealed class ControleMenu : Component
     /// <summary>The walking world's character collider, handed over by that world when it opens.</summary>
     public BoxCollider2D? ColisorPersonagem;
 
-    /// <summary>What the PIN pad holds: the digits typed so far, or the notice shown.</summary>
-    private string _senhaDigitada = "";
-    private Routine? _avisoSenha;
-    private bool _avisoIncorreta;
+    private readonly SenhaDosPais _senha;
+
+    public ControleMenu() => _senha = new SenhaDosPais(this);
 
     protected override void OnCreate()
     {
@@ -425,84 +416,13 @@ public sealed class ControleMenu : Component
     // ---- Parents' PIN ----
 
     /// <summary>Shows the PIN pad, ready for a new entry.</summary>
-    public void AbrePainelSenha()
-    {
-        CancelaAviso();
-        PainelSenha?.SetActive(true);
-        btRecuperar?.SetActive(false);
-        MostraSenha(DigiteSenha);
-    }
+    public void AbrePainelSenha() => _senha.Abre();
 
     /// <summary>One digit of the four-digit PIN; the first PIN ever typed becomes the PIN.</summary>
-    public void ClicouSenha(int Numero)
-    {
-        // A digit typed over the wrong-PIN notice starts the new entry; its prompt must not wipe it 3 s later.
-        if (_avisoIncorreta) CancelaAviso();
-        if (_senhaDigitada.Length > 3)
-        {
-            _senhaDigitada = "";
-            btRecuperar?.SetActive(false);
-        }
-        _senhaDigitada += Numero.ToString(CultureInfo.InvariantCulture);
-        if (campoSenha != null) campoSenha.Text = new string(Ponto, _senhaDigitada.Length);
-        if (_senhaDigitada.Length < 4) return;
-
-        var guardada = Game.Protected.Get(ChaveSenha);
-        if (guardada.Length == 0)
-        {
-            Game.Protected.Set(ChaveSenha, _senhaDigitada);
-            MostraSenha(SenhaCriada);
-            _avisoSenha = StartRoutine(EscondePainelSenha());
-        }
-        else if (guardada == _senhaDigitada)
-        {
-            _senhaDigitada = "";
-            PainelSenha?.SetActive(false);
-        }
-        else
-        {
-            MostraSenha(SenhaIncorreta);
-            btRecuperar?.SetActive(true);
-            _avisoIncorreta = true;
-            _avisoSenha = StartRoutine(PedeSenhaDeNovo());
-        }
-    }
-
-    private void MostraSenha(string aviso)
-    {
-        _senhaDigitada = aviso;
-        if (campoSenha != null) campoSenha.Text = aviso;
-    }
-
-    private void CancelaAviso()
-    {
-        StopRoutine(_avisoSenha);
-        _avisoSenha = null;
-        _avisoIncorreta = false;
-    }
-
-    private IEnumerator<Wait> EscondePainelSenha()
-    {
-        yield return Wait.Seconds(3);
-        PainelSenha?.SetActive(false);
-    }
-
-    private IEnumerator<Wait> PedeSenhaDeNovo()
-    {
-        yield return Wait.Seconds(3);
-        _avisoIncorreta = false;
-        MostraSenha(DigiteSenha);
-    }
+    public void ClicouSenha(int Numero) => _senha.Digito(Numero);
 
     /// <summary>The recovery panel; 2 logs out and forgets the PIN, so the next login may set a new one.</summary>
-    public void RecuperaSenha(int qual)
-    {
-        PainelRecuperar?.SetActive(true);
-        if (qual != 2) return;
-        Sessao.EsqueceLogin(Game);
-        Game.Protected.Delete(ChaveSenha);
-        Game.Scenes.Load(MenuScene.Name);
-    }
+    public void RecuperaSenha(int qual) => _senha.Recupera(qual);
 
     /// <summary>Back to the login scene with no saved login and the walking world's progress of the chosen book reset.</summary>
     public void Logout()

@@ -25,9 +25,21 @@ public sealed class barra : Component
     public Image? barraImg;
 
     /// <summary>A video that opens plays at once, so the button offers the pause again.</summary>
-    protected override void OnEnable()
+    protected override void OnEnable() => MostraBotao(tocando: true);
+
+    protected override void OnStart()
     {
-        if (PlayPausaImg != null && spritePause != null) PlayPausaImg.Sprite = spritePause;
+        if (videoPlayer != null) videoPlayer.LoopPointReached += Acabou;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (videoPlayer != null) videoPlayer.LoopPointReached -= Acabou;
+    }
+
+    private void Acabou(VideoPlayer v)
+    {
+        if (!v.Looping) Estaticos.DeveriaEstarTocando = false;
     }
 
     protected override void OnUpdate()
@@ -43,11 +55,25 @@ public sealed class barra : Component
         {
             v.Frame += Quanto;
         }
-        else if (v.IsPaused)
-        {
-            return;
-        }
+        MostraEstado(v);
+    }
+
+    /// <summary>
+    /// The bar and the button follow the video, also while it stands: a jump moves a paused video,
+    /// and a video at its end stands at its last frame with nothing playing.
+    /// </summary>
+    private void MostraEstado(VideoPlayer v)
+    {
+        if (!v.IsPrepared) return;
         if (barraImg != null && v.Length > 0) barraImg.FillAmount = (float)(v.Time / v.Length);
+        MostraBotao(v.IsPlaying);
+    }
+
+    /// <summary>A playing video's button offers the pause; a standing one's offers to play.</summary>
+    private void MostraBotao(bool tocando)
+    {
+        var sprite = tocando ? spritePause : spritePlay;
+        if (PlayPausaImg != null && sprite != null) PlayPausaImg.Sprite = sprite;
     }
 
     /// <summary>
@@ -90,18 +116,11 @@ public sealed class barra : Component
     {
         var v = videoPlayer;
         if (v is null) return;
-        if (v.IsPlaying)
-        {
-            v.Pause();
-            if (PlayPausaImg != null) PlayPausaImg.Sprite = spritePlay;
-            Estaticos.DeveriaEstarTocando = false;
-        }
-        else
-        {
-            v.Play();
-            if (PlayPausaImg != null) PlayPausaImg.Sprite = spritePause;
-            Estaticos.DeveriaEstarTocando = true;
-        }
+        bool tocar = !v.IsPlaying;
+        if (tocar) v.Play();
+        else v.Pause();
+        Estaticos.DeveriaEstarTocando = tocar;
+        MostraBotao(tocar);
     }
 
     public void InicioToqueBarra() => barrando = true;

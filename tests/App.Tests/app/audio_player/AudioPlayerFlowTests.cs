@@ -6,6 +6,7 @@ using Engine.UI;
 using StandInService;
 using App.Main.AudioPlayer;
 using App.Main.Account;
+using App.Common.Language;
 
 namespace App.Tests.Main.AudioPlayer;
 
@@ -23,7 +24,10 @@ public sealed class AudioPlayerFlowTests
         return game;
     }
 
-    private static string PastaDoLivro(TestGame game, int livro) => Path.Combine(game.AppDataFolder, "downloads", "modulo" + livro);
+    /// <summary>Where a book's tracks lie: "modulo&lt;book&gt;" right in the app's data folder.</summary>
+    private static string PastaDoLivro(TestGame game, int livro) => Path.Combine(game.AppDataFolder, "modulo" + livro);
+
+    private static IEnumerable<string> Linhas(TestGame game) => game.Game.Find("ListaScroll")!.Children.Select(c => c.Name);
 
     private static string Servido(string caminho) =>
         Path.Combine(AppContext.BaseDirectory, "wwwroot", "nuvexzorlannew", "sounds", caminho);
@@ -77,7 +81,7 @@ public sealed class AudioPlayerFlowTests
         game.Tap("Botao");
         Assert.False(game.IsActive("PainelDow"));
         Assert.Equal(["Item_Unit1", "Item_Unit2"], game.Game.Find("ListaScroll")!.Children.Select(c => c.Name));
-        Assert.Equal(2 * player.AlturaDaLinha, game.Game.Find("ListaScroll")!.Size.Y);
+        Assert.Equal(2 * ListasDoPlayer.AlturaDaLinha, game.Game.Find("ListaScroll")!.Size.Y);
 
         game.Game.Scenes.Load(CenaPlayer.Name);
         game.WaitUntilActive("Item_Unit1");
@@ -168,6 +172,22 @@ public sealed class AudioPlayerFlowTests
     }
 
     [Fact]
+    public void At_a_tracks_end_the_slider_and_the_time_reach_the_end()
+    {
+        using var game = AbrePlayer(47);
+        TocaFaixa(game, "01_Hello.mp3");
+        var fonte = Fonte(game);
+        var slider = game.Game.Find("SliderTempo")!.Get<Slider>()!;
+
+        game.WaitUntil(() => !fonte.IsPlaying, fonte.Clip!.Length + 1, "the track to end");
+        game.Wait(0.2f);
+
+        Assert.Equal(slider.MaxValue, slider.Value, 3);
+        Assert.Equal(game.TextOf("textoTempo_1"), game.TextOf("textoTempo_0"));
+        Assert.Equal("ImagemPlay", game.Game.Find("btPlay")!.Get<Image>()!.Sprite!.Name);
+    }
+
+    [Fact]
     public void Back_steps_from_the_track_to_its_folder_then_to_the_folders_then_to_the_module_menu()
     {
         using var game = AbrePlayer(47);
@@ -198,6 +218,40 @@ public sealed class AudioPlayerFlowTests
         Assert.True(game.IsOnlyScene("menuLogado"));
     }
 
+    [Theory]
+    [InlineData("", "Músicas baixadas!", "OK")]
+    [InlineData("/nuvexzorlannew/sounds/modulo47/Unit1/02_Colours.mp3", "Parte das músicas foi baixada.", "OK")]
+    [InlineData("pega_pasta", "Não foi possível baixar as músicas.", "Voltar")]
+    public void When_the_download_ends_its_panel_says_how_it_ended(string falha, string titulo, string botao)
+    {
+        using var game = AbrePlayer(47, antes: g => { if (falha.Length > 0) g.Service.Faults.Set(falha, Fault.Status(500)); });
+        game.WaitUntilActive("TxtBaixando");
+        Assert.Equal("Baixando as músicas do livro...", game.TextOf("TxtBaixando"));
+
+        game.WaitUntil(() => game.TextOf("TxtBaixando") != "Baixando as músicas do livro...", 15, "the download to end");
+
+        Assert.Equal(titulo, game.TextOf("TxtBaixando"));
+        Assert.Equal(botao, Botao(game));
+        Assert.Equal("", game.TextOf("TxtProgresso"));
+    }
+
+    [Fact]
+    public void In_english_the_panel_says_the_songs_are_downloaded_and_keeps_saying_it()
+    {
+        using var game = AbrePlayer(47, antes: g =>
+        {
+            g.Prefs.SetInt(Idiomas.Chave, 1);
+            DLgs.SetaIdioma(1);
+        });
+        game.WaitUntilActive("TxtBaixando");
+        game.Wait(0.1f);
+        Assert.Equal("Downloading the book's songs...", game.TextOf("TxtBaixando"));
+
+        EsperaBotao(game);
+        game.Wait(0.5f);
+        Assert.Equal("Songs downloaded!", game.TextOf("TxtBaixando"));
+    }
+
     [Fact]
     public void A_track_that_fails_leaves_the_book_unmarked_what_came_down_playable_and_the_rest_for_the_next_visit()
     {
@@ -224,6 +278,67 @@ public sealed class AudioPlayerFlowTests
         Assert.Equal(1, game.Prefs.GetInt("baixado47"));
         Assert.Equal(antes + 2, Faixas(game));
         foreach (var faixa in TracksDoTollivo1) Assert.True(File.Exists(Path.Combine(pasta, faixa)), faixa);
+    }
+
+    [Fact]
+    public void A_download_cut_short_plays_what_came_down_while_the_service_is_out_of_reach()
+    {
+        using var game = AbrePlayer(47, antes: g =>
+            g.Service.Faults.Set("/nuvexzorlannew/sounds/modulo47/Unit1/02_Colours.mp3", Fault.Drop() with { Times = 1 }));
+        game.WaitUntil(() => game.IsActive("Botao") && Botao(game) == "OK", 15, "the download to end");
+        Assert.False(game.Prefs.HasKey("baixado47"));
+
+        game.Service.Faults.Set("pega_pasta", Fault.Drop());
+        game.Game.Scenes.Load(CenaPlayer.Name);
+        game.WaitUntilActive("Item_Unit1");
+
+        Assert.False(game.IsActive("PainelDow"));
+        Assert.False(game.Game.Log.Contains(DownloadDeFaixas.PrimeiraVez.Portugues));
+        Assert.Equal(["Item_Unit1", "Item_Unit2"], Linhas(game));
+        game.Tap("Item_Unit1");
+        Assert.Equal(["Item_01_Hello.mp3"], Linhas(game));
+        game.Tap("Item_01_Hello.mp3");
+        game.WaitUntil(() => Fonte(game).IsPlaying && Player(game).tocando == "01_Hello.mp3", 5, "the track to play");
+        Assert.False(game.Prefs.HasKey("baixado47"));
+    }
+
+    [Fact]
+    public void A_folder_listing_lost_midway_tells_of_a_failed_download_and_opens_what_came_down()
+    {
+        static HttpResponseMessage? Unit2Cai(HttpRequestMessage pedido) =>
+            Uri.UnescapeDataString(pedido.RequestUri!.Query).Contains("/modulo47/Unit2&", StringComparison.Ordinal)
+                ? new HttpResponseMessage(HttpStatusCode.InternalServerError)
+                : null;
+        using var game = AbrePlayer(47, Unit2Cai);
+        EsperaBotao(game);
+
+        Assert.Equal(DownloadDeFaixas.FalhaAoBaixar.Portugues, game.TextOf("TxtErro"));
+        Assert.Equal("OK", Botao(game));
+        Assert.False(game.Prefs.HasKey("baixado47"));
+        game.Tap("Botao");
+        Assert.Equal(["Item_Unit1"], Linhas(game));
+    }
+
+    [Fact]
+    public void Tracks_left_by_an_older_build_in_the_downloads_folder_are_moved_into_the_books_folder()
+    {
+        using var game = TestGame.Start((prefs, _) =>
+        {
+            prefs.SetInt(AccountKeys.livroEscolhido, 47);
+            prefs.SetInt("baixado47", 1);
+        });
+        var antiga = Path.Combine(game.AppDataFolder, "downloads", "modulo47", "Unit1");
+        Directory.CreateDirectory(antiga);
+        File.WriteAllBytes(Path.Combine(antiga, "01_Hello.mp3"), File.ReadAllBytes(Servido("modulo47/Unit1/01_Hello.mp3")));
+
+        game.Game.Scenes.Load(CenaPlayer.Name);
+        game.WaitUntilActive("Item_Unit1");
+
+        Assert.True(File.Exists(Path.Combine(PastaDoLivro(game, 47), "Unit1", "01_Hello.mp3")));
+        Assert.False(Directory.Exists(Path.Combine(game.AppDataFolder, "downloads", "modulo47")));
+        game.Tap("Item_Unit1");
+        game.Tap("Item_01_Hello.mp3");
+        game.WaitUntil(() => Fonte(game).IsPlaying, 5, "the track to play");
     }
 
     [Fact]

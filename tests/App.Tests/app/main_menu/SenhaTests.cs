@@ -19,8 +19,8 @@ public sealed class SenhaTests
     public void The_PIN_pad_creates_checks_and_restarts_entries(string guardada, string digitos, string texto, string depois, bool painelAberto)
     {
         var p = new Playground();
-        if (guardada.Length > 0) p.Game.Protected.Set(ControleMenu.ChaveSenha, guardada);
-        var campo = p.Game.Spawn(p.Canvas.Label("campoSenha", ControleMenu.DigiteSenha).Owner).Get<Label>()!;
+        if (guardada.Length > 0) p.Game.Protected.Set(SenhaDosPais.ChaveSenha, guardada);
+        var campo = p.Game.Spawn(p.Canvas.Label("campoSenha", SenhaDosPais.DigiteSenha).Owner).Get<Label>()!;
         var painel = p.Game.Spawn(p.Canvas.Group("PainelSenha"));
         var menu = p.Game.Instantiate(ControleMenu.ObjetoBase, o =>
         {
@@ -33,7 +33,7 @@ public sealed class SenhaTests
         foreach (var d in digitos) menu.ClicouSenha(d - '0');
 
         Assert.Equal(texto, campo.Text);
-        Assert.Equal(depois, p.Game.Protected.Get(ControleMenu.ChaveSenha));
+        Assert.Equal(depois, p.Game.Protected.Get(SenhaDosPais.ChaveSenha));
         Assert.Equal(painelAberto, painel.ActiveSelf);
     }
 }

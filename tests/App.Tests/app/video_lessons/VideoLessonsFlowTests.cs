@@ -148,6 +148,68 @@ public sealed class VideoLessonsFlowTests
         Assert.False(Estaticos.DeveriaEstarTocando);
     }
 
+    /// <summary>Plays the first video of lesson 1 on a stand-in video of the given length.</summary>
+    private static (TestGame Game, VideoPlayer Video) TocaVideo(double segundos)
+    {
+        var game = AbreVideos(69, antes: g => VideoBackends.Use(g.Game, () => new FakeVideoBackend { AssumedLength = segundos }));
+        EsperaLinhas(game);
+        game.Tap("Lesson1");
+        game.Game.Find("GOP")!.Children[0].Get<item>()!.ClicouPlay();
+        var video = Video(game);
+        game.WaitUntil(() => video.IsPlaying && !game.IsActive("Load"), 5, "the video to play");
+        return (game, video);
+    }
+
+    private static Image Barra(TestGame game) => game.Game.Find("barraImg")!.Get<Image>()!;
+
+    private static string Botao(TestGame game) => game.Game.Find("PlayPausaImg")!.Get<Image>()!.Sprite!.Name;
+
+    [Fact]
+    public void At_a_videos_end_the_bar_is_full_and_the_button_offers_to_play_it_again()
+    {
+        var (game, video) = TocaVideo(3);
+        using var _ = game;
+
+        game.WaitUntil(() => !video.IsPlaying, 5, "the video to end");
+        game.Driver.Step(2);
+        Assert.Equal(1f, Barra(game).FillAmount, 3);
+        Assert.Equal("spritePlay", Botao(game));
+        Assert.False(Estaticos.DeveriaEstarTocando);
+
+        game.Tap("PausaPlay");
+        Assert.True(video.IsPlaying);
+        Assert.Equal("spritePause", Botao(game));
+        game.Driver.Step(2);
+        Assert.InRange(Barra(game).FillAmount, 0, 0.05f);
+    }
+
+    [Fact]
+    public void The_five_second_jumps_move_a_paused_video_and_its_bar()
+    {
+        var (game, video) = TocaVideo(12);
+        using var _ = game;
+        game.Wait(1);
+        game.Tap("PausaPlay");
+        double parado = video.Time;
+        var imagem = game.Game.FindIncludingInactive("TelaVideo")!.Get<RawImage>()!.Texture!;
+        var quadro = (byte[])imagem.Pixels.Clone();
+
+        game.Tap("Avanca_0");
+        game.Driver.Step(2);
+        Assert.True(video.IsPaused);
+        Assert.Equal(parado + 5, video.Time, 3);
+        Assert.Equal((parado + 5) / 12, Barra(game).FillAmount, 3);
+        Assert.NotEqual(quadro, imagem.Pixels);
+
+        game.Tap("Avanca_1");
+        game.Tap("Avanca_1");
+        game.Driver.Step(2);
+        Assert.True(video.IsPaused);
+        Assert.Equal(0, video.Time, 3);
+        Assert.Equal(0, Barra(game).FillAmount, 3);
+        Assert.Equal("spritePlay", Botao(game));
+    }
+
     [Fact]
     public void A_name_with_a_blank_and_an_exclamation_mark_plays_without_both_and_its_thumbnail_keeps_them()
     {

@@ -46,10 +46,13 @@ public sealed class BloquearClickTests
 
         blocker.LoadLista();
         blocker.BloquearClicks(menu.Owner);
+        Assert.False(world.Enabled);
+
         blocker.LoadLista();
         blocker.DesbloquearClicks();
 
         Assert.True(world.Enabled);
+        Assert.True(menu.Enabled);
         Assert.False(keptOff.Enabled);
     }
 
@@ -59,6 +62,7 @@ public sealed class BloquearClickTests
         var (p, blocker) = Setup();
         var menu = Box(p, "Menu");
         var world = Box(p, "Ponte");
+        var river = Box(p, "Rio");
 
         blocker.BloquearClicks(menu.Owner);
         Assert.True(world.Enabled);
@@ -67,9 +71,11 @@ public sealed class BloquearClickTests
         var later = Box(p, "Novo");
         blocker.BloquearClicks(menu.Owner);
         Assert.True(later.Enabled);
+        Assert.False(river.Enabled);
 
+        // A collider gone since the list was made is passed over; the others still come back.
         p.Game.Destroy(world.Owner);
         blocker.DesbloquearClicks();
-        Assert.True(menu.Enabled);
+        Assert.True(river.Enabled);
     }
 }

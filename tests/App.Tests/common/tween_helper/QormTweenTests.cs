@@ -1,6 +1,7 @@
 using System.Numerics;
 using App.Common;
 using Engine;
+using Engine.Physics;
 using Engine.Tweening;
 using Engine.UI;
 using App.Common.TweenHelper;
@@ -162,30 +163,36 @@ public sealed class QormTweenTests
     public void A_looping_position_restarts_after_each_run_and_switches_its_collider_around_the_restart()
     {
         var p = new Playground();
-        Engine.Physics.PolygonCollider2D collider = null!;
+        PolygonCollider2D collider = null!;
         var mover = p.Game.Instantiate("mover", o =>
         {
-            collider = o.Add<Engine.Physics.PolygonCollider2D>();
+            collider = o.Add<PolygonCollider2D>();
             collider.Enabled = false;
             var q = o.Add<QormTween>();
             q.Loop = true;
             q.PolygonColliderOff = true;
             q.posicao = new Posicao { ativo = true, doEstadoAtual = false, inicio = Vector3.Zero, destino = new Vector3(100, 0, 0), tempo = 0.5f, espera = 0.1f };
         });
-
-        // Switched off and on at once, the collider is seen through the enable order: it is the
-        // last one enabled again after the restart, behind one enabled later than it at first.
-        p.Game.Instantiate("outro", o => o.Add<Engine.Physics.PolygonCollider2D>());
-        IEnumerable<string> OrdemLigados() =>
-            Engine.Physics.PhysicsWorld2D.For(p.Game).Colliders(Engine.Physics.PhysicsSpace.World).Select(c => c.Owner.Name);
-
         Assert.True(collider.Enabled);
+        // The physics world lists enabled colliders in the order they were enabled, so a collider
+        // switched off and on again moves behind one enabled after it.
+        PolygonCollider2D other = null!;
+        p.Game.Instantiate("outro", o => other = o.Add<PolygonCollider2D>());
+        var enabled = PhysicsWorld2D.For(p.Game);
+        Assert.Equal([collider, other], enabled.Colliders(PhysicsSpace.World));
+
         p.RunUntilTime(0.58f);
         Assert.InRange(mover.LocalPosition.X, 80, 100);
-        Assert.Equal(["mover", "outro"], OrdemLigados());
+        Assert.Equal([collider, other], enabled.Colliders(PhysicsSpace.World));
         p.RunUntilTime(0.65f);
         Assert.InRange(mover.LocalPosition.X, 0, 1);
         Assert.True(collider.Enabled);
-        Assert.Equal(["outro", "mover"], OrdemLigados());
+        Assert.Equal([other, collider], enabled.Colliders(PhysicsSpace.World));
+
+        // Switched off during a run, the collider is on again as the next run starts.
+        p.RunUntilTime(0.9f);
+        collider.Enabled = false;
+        p.RunUntilTime(1.25f);
+        Assert.True(collider.Enabled);
     }
 }
