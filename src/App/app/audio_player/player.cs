@@ -232,8 +232,7 @@ public sealed class player : Component
                 carregaPastas();
                 break;
             default:
-                if (Game.Scenes.IsLoaded(CenaPlayer)) Game.Scenes.Unload(CenaPlayer);
-                Game.Scenes.Load(modulos.CenaModulos, LoadMode.Additive);
+                modulos.VoltaAoModulo(Game, CenaPlayer);
                 break;
         }
     }
