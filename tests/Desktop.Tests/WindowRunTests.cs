@@ -69,7 +69,7 @@ public class WindowRunTests
     /// <summary>The share of dark pixels in the caption strip's place, and how many light (text) pixels it holds.</summary>
     private static (double Dark, int Light) CaptionArea(Texture t)
     {
-        int strip = (int)RaylibRenderer.CaptionHeight(t.Height);
+        int strip = (int)CaptionPass.Height(t.Height);
         int dark = 0, light = 0, all = 0;
         for (int y = t.Height - strip + 4; y < t.Height; y++)
             for (int x = 0; x < t.Width; x++)
