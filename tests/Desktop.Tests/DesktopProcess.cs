@@ -3,19 +3,20 @@ using System.Diagnostics;
 namespace Desktop.Tests;
 
 /// <summary>
-/// Starts the built program as its own process, in a virtual display (xvfb-run) where one is
-/// installed, else on the display the tests run on.
+/// Starts the built program as its own process, its window on the run's one virtual display.
 /// </summary>
 public sealed class DesktopProcess
 {
-    private DesktopProcess(string dll, string? xvfbRun)
+    private DesktopProcess(string dll, string? display)
     {
         Dll = dll;
-        XvfbRun = xvfbRun;
+        Display = display;
     }
 
     public string Dll { get; }
-    public string? XvfbRun { get; }
+
+    /// <summary>The X display the window opens on; null where windows need none.</summary>
+    public string? Display { get; }
 
     /// <summary>The program and a display to show it on, or null with the reason there is none.</summary>
     public static DesktopProcess? Find(out string? reason)
@@ -27,13 +28,8 @@ public sealed class DesktopProcess
             reason = "the built Desktop.dll was not found beside the tests or in src/Desktop/bin";
             return null;
         }
-        var xvfb = OnPath("xvfb-run");
-        if (xvfb is null && DisplayCheck.Problem() is { } problem)
-        {
-            reason = $"neither xvfb-run nor a display is available ({problem})";
-            return null;
-        }
-        return new DesktopProcess(dll, xvfb);
+        if (!VirtualDisplay.TryGet(out var display, out reason)) return null;
+        return new DesktopProcess(dll, display);
     }
 
     public (int Code, string Out, string Err) Run(TimeSpan timeout, params string[] args) => RunIn(null, timeout, args);
@@ -41,20 +37,16 @@ public sealed class DesktopProcess
     /// <summary>Runs the program in a working folder (where a script's relative screenshot names land).</summary>
     public (int Code, string Out, string Err) RunIn(string? workingDirectory, TimeSpan timeout, params string[] args)
     {
-        var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (workingDirectory != null) psi.WorkingDirectory = workingDirectory;
-        if (XvfbRun != null)
-        {
-            psi.FileName = XvfbRun;
-            foreach (var a in new[] { "-a", "-s", $"-screen 0 {WindowHost.DefaultWidth}x{WindowHost.DefaultHeight}x24", "dotnet", Dll })
-                psi.ArgumentList.Add(a);
-        }
-        else
-        {
-            psi.FileName = "dotnet";
-            psi.ArgumentList.Add(Dll);
-        }
+        psi.ArgumentList.Add(Dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
+        if (Display != null)
+        {
+            psi.Environment["DISPLAY"] = Display;
+            // The window must open on that display, not on a Wayland desktop beside it.
+            psi.Environment.Remove("WAYLAND_DISPLAY");
+        }
         psi.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
 
         using var p = Process.Start(psi)!;
@@ -87,8 +79,4 @@ public sealed class DesktopProcess
 
     private static bool Runnable(string dll) =>
         File.Exists(dll) && File.Exists(Path.ChangeExtension(dll, ".runtimeconfig.json")) && File.Exists(Path.ChangeExtension(dll, ".deps.json"));
-
-    private static string? OnPath(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
 }
