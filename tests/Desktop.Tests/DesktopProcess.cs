@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Xunit;
 
 namespace Desktop.Tests;
 
@@ -30,6 +31,18 @@ public sealed class DesktopProcess
         }
         if (!VirtualDisplay.TryGet(out var display, out reason)) return null;
         return new DesktopProcess(dll, display);
+    }
+
+    /// <summary>
+    /// The program for a window test: skipped where no window can be shown, failed on CI, which
+    /// installs a virtual display, so that there the test must run, never skip.
+    /// </summary>
+    public static DesktopProcess ForWindowTest()
+    {
+        var program = Find(out var reason);
+        if (program is null && Environment.GetEnvironmentVariable("CI") == "true") Assert.Fail($"the window test cannot run on CI: {reason}");
+        Skip.If(program is null, $"no window can be shown here: {reason}");
+        return program!;
     }
 
     public (int Code, string Out, string Err) Run(TimeSpan timeout, params string[] args) => RunIn(null, timeout, args);

@@ -9,10 +9,7 @@ public class WindowRunTests
     [SkippableFact]
     public void A_scripted_run_in_the_window_draws_the_demo_and_captions_the_clip_that_plays()
     {
-        var program = DesktopProcess.Find(out var reason);
-        // CI installs a virtual display, so there the test must run, never skip.
-        if (program is null && Environment.GetEnvironmentVariable("CI") == "true") Assert.Fail($"the window test cannot run on CI: {reason}");
-        Skip.If(program is null, $"no window can be shown here: {reason}");
+        var program = DesktopProcess.ForWindowTest();
 
         using var dir = new TempFolder();
         var script = dir.File("window.txt");
@@ -28,7 +25,7 @@ public class WindowRunTests
             shot {dir.File("video.png")}
             """);
 
-        var (code, output, errors) = program!.Run(TimeSpan.FromMinutes(2),
+        var (code, output, errors) = program.Run(TimeSpan.FromMinutes(2),
             "--scene", "demo", "--script", script, $"--Data:Folder={dir.File("data")}");
 
         Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");

@@ -8,7 +8,7 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// The mark on a near-transparent full-screen catcher of taps: framed and named so a tester sees
-/// it is there.
+/// it is there. It is a developer's trace: a player sees the blocker as it is, unmarked.
 /// </summary>
 public sealed class BlockerOverlay
 {
@@ -16,9 +16,13 @@ public sealed class BlockerOverlay
 
     public BlockerOverlay(TextPainter texts) => _texts = texts;
 
+    /// <summary>Whether blockers are marked (the developer tools are on).</summary>
+    public bool Visible { get; set; }
+
     /// <summary>Frames the blocker's rectangle (in its space, y up) and writes its name in the top right corner.</summary>
     public void Mark(SceneObject o, RectF r, float alpha, float scale)
     {
+        if (!Visible) return;
         var d = Down(r);
         float inset = 4 / scale;
         var frame = new Rectangle(d.X + inset, d.Y + inset, d.Width - 2 * inset, d.Height - 2 * inset);

@@ -16,6 +16,7 @@ public sealed class RaylibRenderer : IDisposable
     private readonly WorldSpritePass _world;
     private readonly InterfacePass _interface;
     private readonly CaptionPass _caption;
+    private readonly BlockerOverlay _blockers;
 
     public RaylibRenderer(Game game, FontSet fonts, TextureCache textures)
     {
@@ -24,7 +25,8 @@ public sealed class RaylibRenderer : IDisposable
         _frame = new RenderFrame(game.Log);
         _texts = new TextPainter(_frame, fonts);
         var pictures = new PicturePainter(_frame, textures);
-        var images = new ImagePainter(_frame, textures, pictures, _texts, new BlockerOverlay(_texts));
+        _blockers = new BlockerOverlay(_texts);
+        var images = new ImagePainter(_frame, textures, pictures, _texts, _blockers);
         _world = new WorldSpritePass(game, _frame, pictures, _texts);
         _interface = new InterfacePass(game, _frame, images, _texts, textures);
         _caption = new CaptionPass(game, _frame, _texts);
@@ -40,6 +42,13 @@ public sealed class RaylibRenderer : IDisposable
     public List<IWorldDrawPass> WorldPasses => _world.Extra;
 
     public bool ShowCaptions { get; set; } = true;
+
+    /// <summary>Frames and names the full-screen tap blockers, for developers.</summary>
+    public bool ShowBlockerMarks
+    {
+        get => _blockers.Visible;
+        set => _blockers.Visible = value;
+    }
 
     /// <summary>Colour of the window where no camera draws.</summary>
     public Color Background { get; set; } = new(0.1f, 0.1f, 0.12f);
