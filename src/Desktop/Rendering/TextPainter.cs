@@ -53,6 +53,17 @@ public sealed class TextPainter
         bool italic = l.Style is FontStyle.Italic or FontStyle.BoldAndItalic;
         var block = Layout(l.Text, l.FontSize, r.Width, r.Height, l.Wrap, l.BestFit, l.MinFontSize, scale, bold);
         var color = l.Color.WithAlpha(l.Color.A * alpha);
+        var box = Down(r);
+        var align = l.Alignment;
+        var outerClip = _frame.Scissor;
+        bool scrolls = field is { LineType: InputLineType.SingleLine } && block.Width > r.Width;
+        if (scrolls)
+        {
+            align = SingleLineScroll.Anchor(align, overflows: true, field!.IsFocused);
+            if (field.IsFocused) box.Width -= SingleLineScroll.CaretRoom / scale;
+            var own = o.WorldRect;
+            _frame.SetScissor(outerClip is { } outer ? outer.Intersect(own) : own);
+        }
 
         if (italic)
         {
@@ -61,13 +72,14 @@ public sealed class TextPainter
             _frame.Push(shear * m);
         }
         else _frame.Push(m);
-        var end = Block(block, Down(r), l.Alignment, color, bold, scale);
+        var end = Block(block, box, align, color, bold, scale);
         if (caret)
         {
             float h = block.FontSize * 1.05f;
             Raylib.DrawRectangleRec(new Rectangle(end.X + 1, end.Y - h * 0.5f, Math.Max(1.5f, 2 / scale), h), ToRl(color.WithAlpha(alpha)));
         }
         _frame.Pop();
+        if (scrolls) _frame.SetScissor(outerClip);
     }
 
     /// <summary>A text laid out in a box of local units drawn at a pixel scale.</summary>
