@@ -45,6 +45,43 @@ public class WindowRunTests
         Assert.True(red && cyan, $"the video's colour bars are not on the screen (red {red}, cyan {cyan})");
     }
 
+    [SkippableFact]
+    public void The_demo_pictures_halo_under_an_inverted_mask_is_drawn_round_the_picture_and_not_over_it()
+    {
+        var program = DesktopProcess.ForWindowTest();
+        using var dir = new TempFolder();
+        var script = dir.File("halo.txt");
+        File.WriteAllText(script, $"""
+            expect-active Halo
+            shot {dir.File("halo.png")}
+            """);
+
+        var (code, output, errors) = program.Run(TimeSpan.FromMinutes(2),
+            "--scene", "demo", "--script", script, $"--Data:Folder={dir.File("data")}");
+
+        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        var shot = Screenshots.Load(dir.File("halo.png"));
+        // The picture's place in the window, from its top-left corner.
+        var at = Desktop.Demo.DemoModule.PictureAt;
+        var size = Desktop.Demo.DemoModule.PictureSize;
+        int left = (int)(shot.Width / 2f + at.X - size.X / 2), top = (int)(shot.Height / 2f - at.Y - size.Y / 2);
+        int right = left + (int)size.X, bottom = top + (int)size.Y, w = (int)Desktop.Demo.DemoModule.HaloWidth;
+        var halo = Desktop.Demo.DemoModule.HaloColor;
+        bool IsHalo(int r, int g, int b) =>
+            Math.Abs(r - halo.R * 255) < 24 && Math.Abs(g - halo.G * 255) < 24 && Math.Abs(b - halo.B * 255) < 24;
+
+        int inside = Screenshots.Count(shot, left, right, top, bottom, IsHalo);
+        (int x0, int x1, int y0, int y1)[] ring =
+        [
+            (left - w, left, top, bottom), (right, right + w, top, bottom),
+            (left, right, top - w, top), (left, right, bottom, bottom + w),
+        ];
+        var shown = ring.Select(b => Screenshots.Count(shot, b.x0 + 1, b.x1 - 1, b.y0 + 1, b.y1 - 1, IsHalo) / (double)((b.x1 - b.x0 - 2) * (b.y1 - b.y0 - 2))).ToList();
+
+        Assert.Equal(0, inside);
+        Assert.All(shown, share => Assert.True(share > 0.95, $"the halo covers {share:P0} of a side round the picture"));
+    }
+
     /// <summary>Whether the lower half of the video's place holds the red and the cyan of its colour bars.</summary>
     private static (bool Red, bool Cyan) VideoBars(Texture t)
     {

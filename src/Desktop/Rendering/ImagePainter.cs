@@ -104,7 +104,7 @@ public sealed class ImagePainter
         }
         var uv = raw.UvRect;
         bool repeats = uv.X < 0 || uv.Y < 0 || uv.XMax > 1 || uv.YMax > 1;
-        Raylib.SetTextureWrap(tex, repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
+        _textures.SetWrap(raw.Texture!, repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
         var src = new Rectangle(uv.X * tex.Width, (1 - uv.Y - uv.Height) * tex.Height, uv.Width * tex.Width, uv.Height * tex.Height);
         Raylib.DrawTexturePro(tex, src, Down(r), Vector2.Zero, 0, ToRl(color));
         _frame.Pop();

@@ -30,11 +30,17 @@ public sealed class InterfacePass
         foreach (var canvas in CanvasRaycast.CanvasesFrontToBack(_game).Reverse().ToList())
         {
             canvas.Refresh();
-            DrawNode(canvas.Owner, 1f, null);
+            DrawNode(canvas.Owner, 1f, new Masks(null, null, null));
         }
     }
 
-    private void DrawNode(SceneObject o, float alpha, RectF? clip)
+    /// <summary>
+    /// The clip of the masks above a node (screen pixels, y up; null: none), and the nearest mask's
+    /// own rectangle with the clip it sits in, for the graphics drawn only outside it.
+    /// </summary>
+    private readonly record struct Masks(RectF? Clip, RectF? Nearest, RectF? AroundNearest);
+
+    private void DrawNode(SceneObject o, float alpha, Masks masks)
     {
         if (!o.IsAlive || !o.ActiveSelf) return;
         foreach (var g in o.GetAll<CanvasGroup>()) alpha *= Math.Clamp(g.Alpha, 0, 1);
@@ -45,18 +51,58 @@ public sealed class InterfacePass
         if (o.Rect != null && (!masking || mask!.ShowMaskGraphic))
         {
             foreach (var c in o.Components.ToArray())
-                if (c is Graphic g && g.IsActiveAndEnabled) DrawGraphic(g, alpha);
+                if (c is Graphic g && g.IsActiveAndEnabled) DrawMasked(g, alpha, masks);
         }
 
-        var childClip = clip;
+        var inner = masks;
         if (masking)
         {
             var r = o.WorldRect;
-            childClip = clip is { } outer ? outer.Intersect(r) : r;
-            _frame.SetScissor(childClip);
+            inner = new Masks(masks.Clip is { } outer ? outer.Intersect(r) : r, r, masks.Clip);
+            _frame.SetScissor(inner.Clip);
         }
-        foreach (var child in o.Children.ToArray()) DrawNode(child, alpha, childClip);
-        if (masking) _frame.SetScissor(clip);
+        foreach (var child in o.Children.ToArray()) DrawNode(child, alpha, inner);
+        if (masking) _frame.SetScissor(masks.Clip);
+    }
+
+    /// <summary>A graphic where its stencil comparison lets it be: inside the masks, outside the nearest one, or anywhere.</summary>
+    private void DrawMasked(Graphic g, float alpha, Masks masks)
+    {
+        switch (g.StencilComparison)
+        {
+            case StencilComparison.Always:
+                _frame.SetScissor(null);
+                DrawGraphic(g, alpha);
+                _frame.SetScissor(masks.Clip);
+                break;
+            case StencilComparison.NotEqual when masks.Nearest is { } hole:
+                var around = masks.AroundNearest ?? new RectF(0, 0, _frame.Width, _frame.Height);
+                foreach (var band in Outside(around, hole))
+                {
+                    _frame.SetScissor(band);
+                    DrawGraphic(g, alpha);
+                }
+                _frame.SetScissor(masks.Clip);
+                break;
+            default:
+                DrawGraphic(g, alpha);
+                break;
+        }
+    }
+
+    /// <summary>The part of an area outside a hole, as up to four bands: below, above, left and right of it.</summary>
+    public static IEnumerable<RectF> Outside(RectF area, RectF hole)
+    {
+        float bottom = Math.Clamp(hole.Y, area.Y, area.YMax), top = Math.Clamp(hole.YMax, area.Y, area.YMax);
+        float left = Math.Clamp(hole.X, area.X, area.XMax), right = Math.Clamp(hole.XMax, area.X, area.XMax);
+        var bands = new[]
+        {
+            new RectF(area.X, area.Y, area.Width, bottom - area.Y),
+            new RectF(area.X, top, area.Width, area.YMax - top),
+            new RectF(area.X, bottom, left - area.X, top - bottom),
+            new RectF(right, bottom, area.XMax - right, top - bottom),
+        };
+        return bands.Where(b => b.Width > 0 && b.Height > 0);
     }
 
     private void DrawGraphic(Graphic g, float alpha)

@@ -20,8 +20,11 @@ public sealed class PicturePainter
         _textures = textures;
     }
 
-    /// <summary>A sprite's picture in a rectangle of the current space (y up); a flat box when its texture is unusable.</summary>
-    public void Textured(Sprite sprite, RectF r, Color tint, bool preserveAspect, bool sliced = false)
+    /// <summary>
+    /// A sprite's picture in a rectangle of the current space (y up), scrolled by an offset in parts
+    /// of its size; a flat box when its texture is unusable.
+    /// </summary>
+    public void Textured(Sprite sprite, RectF r, Color tint, bool preserveAspect, bool sliced = false, Vector2 offset = default)
     {
         var gpu = _textures.Get(sprite.Texture!, _frame.Number);
         if (gpu is not { } tex)
@@ -31,6 +34,13 @@ public sealed class PicturePainter
         }
         var region = sprite.Region;
         var src = new Rectangle(region.X, tex.Height - region.Y - region.Height, region.Width, region.Height);
+        if (offset != Vector2.Zero)
+        {
+            // The texture repeats beyond its edges, so the picture wraps round as it scrolls.
+            _textures.SetWrap(sprite.Texture!, TextureWrap.Repeat);
+            src.X += offset.X * region.Width;
+            src.Y -= offset.Y * region.Height;
+        }
         if (preserveAspect && region.Width > 0 && region.Height > 0)
         {
             float s = Math.Min(r.Width / region.Width, r.Height / region.Height);

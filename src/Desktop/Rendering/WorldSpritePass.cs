@@ -91,27 +91,60 @@ public sealed class WorldSpritePass
         var rect = new RectF(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
         var local = Matrix3x2.CreateScale(sr.FlipX ? -1 : 1, sr.FlipY ? -1 : 1);
         var m = local * sr.Owner.WorldMatrix * view.WorldToScreen;
-        float scale = PixelScale(m);
-        if (sprite.IsPlaceholder)
-        {
-            var tint = Multiply(sprite.Color, sr.Color);
-            // Raylib rounds no corner of a rectangle under one unit, and world sprites are a few
-            // units across: draw the shape a hundred times larger in a space a hundred times smaller.
-            const float k = 100f;
-            _frame.Push(Matrix3x2.CreateScale(1 / k) * m);
-            var big = new RectF(rect.X * k, rect.Y * k, rect.Width * k, rect.Height * k);
-            Shape(big, sprite.Shape, tint, Math.Min(big.Width, big.Height) * 0.18f);
-            // The label reads the right way round even on a flipped sprite.
-            _frame.Pop();
-            _frame.Push(sr.Owner.WorldMatrix * view.WorldToScreen);
-            var labelRect = Mirror(rect, sr.FlipX, sr.FlipY);
-            _texts.PlaceholderLabel(sprite.Label, labelRect, tint, scale);
-        }
-        else
+        var offset = sr.TextureOffset;
+        if (!sprite.IsPlaceholder)
         {
             _frame.Push(m);
-            _pictures.Textured(sprite, rect, sr.Color, preserveAspect: false);
+            _pictures.Textured(sprite, rect, sr.Color, preserveAspect: false, offset: offset);
+            _frame.Pop();
+            return;
         }
+        if (offset == Vector2.Zero)
+        {
+            DrawPlaceholder(sr, rect, m, view);
+            return;
+        }
+        // A placeholder has no texture to repeat: its picture is drawn at the two places (four,
+        // when it scrolls both ways) a scrolled texture would show it, clipped to the renderer.
+        var outer = _frame.Scissor;
+        var own = ScreenBounds(sr.Bounds, view.WorldToScreen);
+        _frame.SetScissor(outer is { } o ? o.Intersect(own) : own);
+        foreach (float dx in Copies(offset.X))
+            foreach (float dy in Copies(offset.Y))
+                DrawPlaceholder(sr, new RectF(rect.X + dx * rect.Width, rect.Y + dy * rect.Height, rect.Width, rect.Height), m, view);
+        _frame.SetScissor(outer);
+    }
+
+    /// <summary>Where a picture scrolled by an offset (in parts of its size) lies, and its wrapped-round copy.</summary>
+    private static float[] Copies(float offset)
+    {
+        float f = offset - MathF.Floor(offset);
+        return f == 0 ? [0] : [-f, 1 - f];
+    }
+
+    private static RectF ScreenBounds(RectF world, Matrix3x2 worldToScreen)
+    {
+        var a = Vector2.Transform(world.Min, worldToScreen);
+        var b = Vector2.Transform(world.Max, worldToScreen);
+        return RectF.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    private void DrawPlaceholder(SpriteRenderer sr, RectF rect, Matrix3x2 m, WorldView view)
+    {
+        var sprite = sr.Sprite!;
+        float scale = PixelScale(m);
+        var tint = Multiply(sprite.Color, sr.Color);
+        // Raylib rounds no corner of a rectangle under one unit, and world sprites are a few
+        // units across: draw the shape a hundred times larger in a space a hundred times smaller.
+        const float k = 100f;
+        _frame.Push(Matrix3x2.CreateScale(1 / k) * m);
+        var big = new RectF(rect.X * k, rect.Y * k, rect.Width * k, rect.Height * k);
+        Shape(big, sprite.Shape, tint, Math.Min(big.Width, big.Height) * 0.18f);
+        _frame.Pop();
+        // The label reads the right way round even on a flipped sprite.
+        _frame.Push(sr.Owner.WorldMatrix * view.WorldToScreen);
+        var labelRect = Mirror(rect, sr.FlipX, sr.FlipY);
+        _texts.PlaceholderLabel(sprite.Label, labelRect, tint, scale);
         _frame.Pop();
     }
 }
