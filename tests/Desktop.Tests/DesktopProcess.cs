@@ -34,13 +34,16 @@ public sealed class DesktopProcess
     }
 
     /// <summary>
-    /// The program for a window test: skipped where no window can be shown, failed on CI, which
-    /// installs a virtual display, so that there the test must run, never skip.
+    /// The program for a window test: skipped where no window can be shown; failed on CI, which
+    /// installs a virtual display, and under the test command, which starts one, so that there the
+    /// test must run, never skip.
     /// </summary>
     public static DesktopProcess ForWindowTest()
     {
         var program = Find(out var reason);
-        if (program is null && Environment.GetEnvironmentVariable("CI") == "true") Assert.Fail($"the window test cannot run on CI: {reason}");
+        bool mustRun = Environment.GetEnvironmentVariable("CI") == "true"
+                       || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(VirtualDisplay.EnvironmentName));
+        if (program is null && mustRun) Assert.Fail($"the window test cannot run: {reason}");
         Skip.If(program is null, $"no window can be shown here: {reason}");
         return program!;
     }
