@@ -48,6 +48,19 @@ public sealed class DesktopProcess
         return program!;
     }
 
+    /// <summary>
+    /// Plays steps in the window, the script and the data folder in a test's own folder; the test
+    /// fails unless every step held. Returns what the program wrote.
+    /// </summary>
+    public (string Out, string Err) Play(TempFolder dir, string steps, params string[] args)
+    {
+        var script = dir.File("steps.txt");
+        File.WriteAllText(script, steps);
+        var (code, output, errors) = Run(TimeSpan.FromMinutes(2), ["--script", script, $"--Data:Folder={dir.File("data")}", .. args]);
+        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        return (output, errors);
+    }
+
     public (int Code, string Out, string Err) Run(TimeSpan timeout, params string[] args) => RunIn(null, timeout, args);
 
     /// <summary>Runs the program in a working folder (where a script's relative screenshot names land).</summary>

@@ -14,17 +14,12 @@ public class DeveloperTraceWindowTests
     {
         var program = DesktopProcess.ForWindowTest();
         using var dir = new TempFolder();
-        var script = dir.File("intro.txt");
-        File.WriteAllText(script, $"""
+        program.Play(dir, $"""
             wait 1
             expect-active PnlAbertura
             shot {dir.File("intro.png")}
-            """);
+            """, $"--Developer:Tools={tools}");
 
-        var (code, output, errors) = program.Run(TimeSpan.FromMinutes(2),
-            "--script", script, $"--Data:Folder={dir.File("data")}", $"--Developer:Tools={tools}");
-
-        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
         var shot = Screenshots.Load(dir.File("intro.png"));
         // The frame runs 4 px inside the window's edges; the name tag sits in its top right corner,
         // over the sky, above the language flags.
@@ -43,14 +38,9 @@ public class DeveloperTraceWindowTests
     {
         var program = DesktopProcess.ForWindowTest();
         using var dir = new TempFolder();
-        var script = dir.File("demo.txt");
         // The demo's video starts at once: its player must not look for a sound card either.
-        File.WriteAllText(script, "wait 1");
+        var (output, errors) = program.Play(dir, "wait 1", "--scene", "demo");
 
-        var (code, output, errors) = program.Run(TimeSpan.FromMinutes(2),
-            "--scene", "demo", "--script", script, $"--Data:Folder={dir.File("data")}");
-
-        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
         Skip.IfNot(output.Contains(RaylibAudioOutput.NoDevice), "this machine has a sound device");
         var all = output + errors;
         Assert.Single(all.Split('\n'), line => line.Contains(RaylibAudioOutput.NoDevice));

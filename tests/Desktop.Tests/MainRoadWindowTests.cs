@@ -11,8 +11,7 @@ public class MainRoadWindowTests
         var program = DesktopProcess.ForWindowTest();
 
         using var dir = new TempFolder();
-        var script = dir.File("road.txt");
-        File.WriteAllText(script, $"""
+        program.Play(dir, $"""
             until 10 expect-active PnlLogin
             wait 1.2
             type TxtEmail aluno.demo
@@ -34,9 +33,6 @@ public class MainRoadWindowTests
             shot {dir.File("mundo.png")}
             """);
 
-        var (code, output, errors) = program.Run(TimeSpan.FromMinutes(2), "--script", script, $"--Data:Folder={dir.File("data")}");
-
-        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
         var menu = Screenshots.Load(dir.File("menu.png"));
         var modulos = Screenshots.Load(dir.File("modulos.png"));
         var mundo = Screenshots.Load(dir.File("mundo.png"));

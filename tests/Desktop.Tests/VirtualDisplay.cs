@@ -33,7 +33,7 @@ internal static partial class VirtualDisplay
     {
         if (Environment.GetEnvironmentVariable(EnvironmentName) is { Length: > 0 } given)
         {
-            var failure = Check(given);
+            var failure = DisplayCheck.TryOpenX(given);
             return failure is null ? (given, null) : (null, $"the run's display {given} does not answer: {failure}");
         }
         if (OperatingSystem.IsLinux() && OnPath("Xvfb") is { } xvfb)
@@ -89,21 +89,6 @@ internal static partial class VirtualDisplay
         _connection = IntPtr.Zero;
         try { if (_server is { HasExited: false }) _server.Kill(); }
         catch (InvalidOperationException) { }
-    }
-
-    private static string? Check(string display)
-    {
-        try
-        {
-            var c = XOpenDisplay(display);
-            if (c == IntPtr.Zero) return "no X server answers there";
-            XCloseDisplay(c);
-            return null;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return "the X11 client library libX11.so.6 is not installed";
-        }
     }
 
     private static string? OnPath(string name) =>

@@ -12,8 +12,7 @@ public class WindowRunTests
         var program = DesktopProcess.ForWindowTest();
 
         using var dir = new TempFolder();
-        var script = dir.File("window.txt");
-        File.WriteAllText(script, $"""
+        program.Play(dir, $"""
             expect-scene demo
             shot {dir.File("before.png")}
             tap BtnTap
@@ -23,12 +22,8 @@ public class WindowRunTests
             shot {dir.File("playing.png")}
             wait 2
             shot {dir.File("video.png")}
-            """);
+            """, "--scene", "demo");
 
-        var (code, output, errors) = program.Run(TimeSpan.FromMinutes(2),
-            "--scene", "demo", "--script", script, $"--Data:Folder={dir.File("data")}");
-
-        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
         var before = Screenshots.Load(dir.File("before.png"));
         var playing = Screenshots.Load(dir.File("playing.png"));
         Assert.Equal((WindowHost.DefaultWidth, WindowHost.DefaultHeight), (playing.Width, playing.Height));
@@ -50,16 +45,11 @@ public class WindowRunTests
     {
         var program = DesktopProcess.ForWindowTest();
         using var dir = new TempFolder();
-        var script = dir.File("halo.txt");
-        File.WriteAllText(script, $"""
+        program.Play(dir, $"""
             expect-active Halo
             shot {dir.File("halo.png")}
-            """);
+            """, "--scene", "demo");
 
-        var (code, output, errors) = program.Run(TimeSpan.FromMinutes(2),
-            "--scene", "demo", "--script", script, $"--Data:Folder={dir.File("data")}");
-
-        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
         var shot = Screenshots.Load(dir.File("halo.png"));
         // The picture's place in the window, from its top-left corner.
         var at = Desktop.Demo.DemoModule.PictureAt;
