@@ -32,7 +32,8 @@ public static partial class DisplayCheck
         return $"The X display '{display}' cannot be opened ({failure}); {Advice}.";
     }
 
-    private static string? TryOpenX(string display)
+    /// <summary>Opens and closes an X connection to a display; null when it answers, else why not.</summary>
+    public static string? TryOpenX(string display)
     {
         try
         {

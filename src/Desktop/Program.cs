@@ -150,8 +150,10 @@ public static class Program
         var audio = new RaylibAudioOutput(services.Log);
         var game = new Game(services.For(audio));
         using var window = new WindowHost(game, services.Log, audio, Path.Combine(services.Paths.DataFolder, "screenshots"));
-        Desktop.Video.LibVlcVideo.TryInstall(game);
+        // Without a sound device the videos play silent too, rather than search for one again.
+        Desktop.Video.LibVlcVideo.TryInstall(game, audio.IsReady ? [] : Desktop.Video.LibVlcVideo.SilentOptions);
         window.Renderer.WorldPasses.Add(new Desktop.Lines.LineDrawPass(window.Renderer.Textures, () => window.Renderer.Frame));
+        window.Renderer.ShowBlockerMarks = settings.DeveloperTools;
         var first = Prepare(game, settings, modules, options.Scene, stderr);
         if (first is null) return Unusable;
         if (steps is null)

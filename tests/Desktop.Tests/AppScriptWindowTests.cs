@@ -10,13 +10,11 @@ public class AppScriptWindowTests
     [InlineData("video-window.script", new[] { "video-list.png", "video-thumbnails.png", "video-playing.png", "audio-folders.png", "audio-playing.png" })]
     public void A_scripted_run_of_the_app_passes_in_the_window_and_its_screenshots_show_distinct_screens(string script, string[] shots)
     {
-        var program = DesktopProcess.Find(out var reason);
-        if (program is null && Environment.GetEnvironmentVariable("CI") == "true") Assert.Fail($"the window test cannot run on CI: {reason}");
-        Skip.If(program is null, $"no window can be shown here: {reason}");
+        var program = DesktopProcess.ForWindowTest();
 
         using var dir = new TempFolder();
         var source = Path.Combine(AppContext.BaseDirectory, "AppScripts", script);
-        var (code, output, errors) = program!.RunIn(dir.Path, TimeSpan.FromMinutes(3),
+        var (code, output, errors) = program.RunIn(dir.Path, TimeSpan.FromMinutes(3),
             "--script", source, $"--Data:Folder={dir.File("data")}");
 
         Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");

@@ -1,21 +1,23 @@
 using System.Diagnostics;
+using Xunit;
 
 namespace Desktop.Tests;
 
 /// <summary>
-/// Starts the built program as its own process, in a virtual display (xvfb-run) where one is
-/// installed, else on the display the tests run on.
+/// Starts the built program as its own process, its window on the run's one virtual display.
 /// </summary>
 public sealed class DesktopProcess
 {
-    private DesktopProcess(string dll, string? xvfbRun)
+    private DesktopProcess(string dll, string? display)
     {
         Dll = dll;
-        XvfbRun = xvfbRun;
+        Display = display;
     }
 
     public string Dll { get; }
-    public string? XvfbRun { get; }
+
+    /// <summary>The X display the window opens on; null where windows need none.</summary>
+    public string? Display { get; }
 
     /// <summary>The program and a display to show it on, or null with the reason there is none.</summary>
     public static DesktopProcess? Find(out string? reason)
@@ -27,13 +29,36 @@ public sealed class DesktopProcess
             reason = "the built Desktop.dll was not found beside the tests or in src/Desktop/bin";
             return null;
         }
-        var xvfb = OnPath("xvfb-run");
-        if (xvfb is null && DisplayCheck.Problem() is { } problem)
-        {
-            reason = $"neither xvfb-run nor a display is available ({problem})";
-            return null;
-        }
-        return new DesktopProcess(dll, xvfb);
+        if (!VirtualDisplay.TryGet(out var display, out reason)) return null;
+        return new DesktopProcess(dll, display);
+    }
+
+    /// <summary>
+    /// The program for a window test: skipped where no window can be shown; failed on CI, which
+    /// installs a virtual display, and under the test command, which starts one, so that there the
+    /// test must run, never skip.
+    /// </summary>
+    public static DesktopProcess ForWindowTest()
+    {
+        var program = Find(out var reason);
+        bool mustRun = Environment.GetEnvironmentVariable("CI") == "true"
+                       || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(VirtualDisplay.EnvironmentName));
+        if (program is null && mustRun) Assert.Fail($"the window test cannot run: {reason}");
+        Skip.If(program is null, $"no window can be shown here: {reason}");
+        return program!;
+    }
+
+    /// <summary>
+    /// Plays steps in the window, the script and the data folder in a test's own folder; the test
+    /// fails unless every step held. Returns what the program wrote.
+    /// </summary>
+    public (string Out, string Err) Play(TempFolder dir, string steps, params string[] args)
+    {
+        var script = dir.File("steps.txt");
+        File.WriteAllText(script, steps);
+        var (code, output, errors) = Run(TimeSpan.FromMinutes(2), ["--script", script, $"--Data:Folder={dir.File("data")}", .. args]);
+        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        return (output, errors);
     }
 
     public (int Code, string Out, string Err) Run(TimeSpan timeout, params string[] args) => RunIn(null, timeout, args);
@@ -41,20 +66,16 @@ public sealed class DesktopProcess
     /// <summary>Runs the program in a working folder (where a script's relative screenshot names land).</summary>
     public (int Code, string Out, string Err) RunIn(string? workingDirectory, TimeSpan timeout, params string[] args)
     {
-        var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (workingDirectory != null) psi.WorkingDirectory = workingDirectory;
-        if (XvfbRun != null)
-        {
-            psi.FileName = XvfbRun;
-            foreach (var a in new[] { "-a", "-s", $"-screen 0 {WindowHost.DefaultWidth}x{WindowHost.DefaultHeight}x24", "dotnet", Dll })
-                psi.ArgumentList.Add(a);
-        }
-        else
-        {
-            psi.FileName = "dotnet";
-            psi.ArgumentList.Add(Dll);
-        }
+        psi.ArgumentList.Add(Dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
+        if (Display != null)
+        {
+            psi.Environment["DISPLAY"] = Display;
+            // The window must open on that display, not on a Wayland desktop beside it.
+            psi.Environment.Remove("WAYLAND_DISPLAY");
+        }
         psi.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
 
         using var p = Process.Start(psi)!;
@@ -87,8 +108,4 @@ public sealed class DesktopProcess
 
     private static bool Runnable(string dll) =>
         File.Exists(dll) && File.Exists(Path.ChangeExtension(dll, ".runtimeconfig.json")) && File.Exists(Path.ChangeExtension(dll, ".deps.json"));
-
-    private static string? OnPath(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
 }

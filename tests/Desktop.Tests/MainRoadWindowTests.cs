@@ -8,13 +8,10 @@ public class MainRoadWindowTests
     [SkippableFact]
     public void A_student_goes_in_the_window_from_the_login_through_the_shelf_and_module_menu_to_the_Yellow_Books_world()
     {
-        var program = DesktopProcess.Find(out var reason);
-        if (program is null && Environment.GetEnvironmentVariable("CI") == "true") Assert.Fail($"the window test cannot run on CI: {reason}");
-        Skip.If(program is null, $"no window can be shown here: {reason}");
+        var program = DesktopProcess.ForWindowTest();
 
         using var dir = new TempFolder();
-        var script = dir.File("road.txt");
-        File.WriteAllText(script, $"""
+        program.Play(dir, $"""
             until 10 expect-active PnlLogin
             wait 1.2
             type TxtEmail aluno.demo
@@ -36,9 +33,6 @@ public class MainRoadWindowTests
             shot {dir.File("mundo.png")}
             """);
 
-        var (code, output, errors) = program!.Run(TimeSpan.FromMinutes(2), "--script", script, $"--Data:Folder={dir.File("data")}");
-
-        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
         var menu = Screenshots.Load(dir.File("menu.png"));
         var modulos = Screenshots.Load(dir.File("modulos.png"));
         var mundo = Screenshots.Load(dir.File("mundo.png"));

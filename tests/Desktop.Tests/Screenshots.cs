@@ -24,4 +24,17 @@ internal static class Screenshots
             }
         return seen.Count;
     }
+
+    /// <summary>How many pixels of an area (x and y from the top-left corner, ends excluded) have a colour.</summary>
+    public static int Count(Texture t, int x0, int x1, int y0, int y1, Func<int, int, int, bool> colour)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+            {
+                int i = (y * t.Width + x) * 4;
+                if (colour(t.Pixels[i], t.Pixels[i + 1], t.Pixels[i + 2])) n++;
+            }
+        return n;
+    }
 }

@@ -11,10 +11,11 @@ using Desktop.Video;
 namespace Desktop.Demo;
 
 /// <summary>
-/// The scene "demo": one of each thing the window draws and plays — a picture, buttons, a field,
-/// a dropdown, a toggle, a scroll view, a radial fill, a captioned clip, a looping video and, in the
-/// world strip below the cards, a box falling onto the ground, a walker on a drawn path and a sprite
-/// moved by a tween — so the window can be seen and scripted before the game's own scenes exist.
+/// The scene "demo": one of each thing the window draws and plays — a picture with a halo drawn
+/// only outside it (an inverted mask), buttons, a field, a dropdown, a toggle, a scroll view, a
+/// radial fill, a captioned clip, a looping video and, in the world strip below the cards, a box
+/// falling onto the ground, a walker on a drawn path and a sprite moved by a tween — so the window
+/// can be seen and scripted before the game's own scenes exist.
 /// </summary>
 public sealed class DemoModule : IGameModule
 {
@@ -34,6 +35,12 @@ public sealed class DemoModule : IGameModule
     /// <summary>The walker's path, drawn by the line: across the strip between the cards and the ball.</summary>
     private static readonly Vector2[] WalkerPath =
         [new(-5.4f, -2.45f), new(-3.6f, -1.5f), new(-1.6f, -2.3f), new(0.4f, -1.45f), new(2.4f, -2.1f)];
+
+    /// <summary>The picture's centre and size on the canvas, and the halo drawn round it only outside it.</summary>
+    public static readonly Vector2 PictureAt = new(-420, 200);
+    public static readonly Vector2 PictureSize = new(180, 104);
+    public const float HaloWidth = 6;
+    public static readonly Color HaloColor = new(0.95f, 0.45f, 0.2f);
 
     /// <summary>The video's centre and size on the canvas, in its units (pixels of a 1280 x 720 window).</summary>
     public static readonly Vector2 VideoAt = new(420, -205);
@@ -110,7 +117,13 @@ public sealed class DemoModule : IGameModule
 
         // Left: a picture, a button that answers, a button that plays a captioned clip, a radial fill.
         var picture = canvas.Image("Picture", game.Resources.LoadSprite(PicturePath));
-        picture.At(-420, 200, 180, 104);
+        picture.At(PictureAt.X, PictureAt.Y, PictureSize.X, PictureSize.Y);
+        // The picture masks what lies under it, and its halo is drawn only outside it.
+        picture.Owner.Add<Mask>();
+        var halo = picture.Owner.Image("Halo", null, HaloColor);
+        halo.Owner.Stretch(-HaloWidth, -HaloWidth, -HaloWidth, -HaloWidth);
+        halo.StencilComparison = StencilComparison.NotEqual;
+        halo.RaycastTarget = false;
         var tap = canvas.Button("BtnTap", "Tap me");
         tap.At(-508, 108, 168, 56);
         tap.OnClick.AddListener(ctrl.Tap, "Tap");

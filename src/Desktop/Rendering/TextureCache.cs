@@ -17,6 +17,8 @@ public sealed class TextureCache : IDisposable
         public Texture2D Gpu;
         public int Version;
         public long LastUsed;
+        // Raylib's own for a new texture.
+        public TextureWrap Wrap = TextureWrap.Repeat;
     }
 
     private readonly Log _log;
@@ -64,6 +66,18 @@ public sealed class TextureCache : IDisposable
         _uploaded[texture] = new Uploaded { Gpu = gpu, Version = texture.Version, LastUsed = frame };
         texture.NativeHandle = gpu.Id;
         return gpu;
+    }
+
+    /// <summary>
+    /// Sets how a copy is sampled beyond its edges. What is already queued to draw goes first: the
+    /// wrap is the texture's and would apply to it too.
+    /// </summary>
+    public void SetWrap(EngineTexture texture, TextureWrap wrap)
+    {
+        if (!_uploaded.TryGetValue(texture, out var u) || u.Wrap == wrap) return;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SetTextureWrap(u.Gpu, wrap);
+        u.Wrap = wrap;
     }
 
     /// <summary>Frees the copies nothing drew for a while (textures of unloaded scenes).</summary>

@@ -35,6 +35,9 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         public float Pitch = 1f;
     }
 
+    /// <summary>The one line that says the game plays without sound.</summary>
+    public const string NoDevice = "Audio: no sound device could be opened; the game goes on silent (clip lengths and waits still hold)";
+
     private readonly Log _log;
     private readonly List<VoiceSound> _voices = new();
     private readonly List<ClipSound> _clips = new();
@@ -48,11 +51,10 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         _log = log;
         if (openDevice)
         {
-            Raylib.InitAudioDevice();
+            using (AlsaErrors.Silenced()) Raylib.InitAudioDevice();
             IsReady = Raylib.IsAudioDeviceReady();
         }
-        if (!IsReady)
-            _log.Info("Audio: no sound device could be opened; the game goes on silent (clip lengths and waits still hold)");
+        if (!IsReady) _log.Info(NoDevice);
     }
 
     /// <summary>True when sound really reaches a device.</summary>

@@ -51,6 +51,28 @@ public sealed class GameDriver
         return cam.WorldToScreen(new Vector2(p.X, p.Y));
     }
 
+    /// <summary>
+    /// Where to tap an object: its screen point, when that lies in the window and inside every
+    /// mask above it; else a failure that says where the object is, as a person could not tap it.
+    /// </summary>
+    public Vector2 TapPointOf(SceneObject o)
+    {
+        var p = ScreenPointOf(o);
+        var screen = new RectF(0, 0, Game.Device.ScreenWidth, Game.Device.ScreenHeight);
+        if (!screen.Contains(p))
+            throw new DriverException($"'{o.Name}' lies outside the window: its centre is at {Point(p)} and the window is {Game.Device.ScreenWidth} x {Game.Device.ScreenHeight}");
+        for (var a = o.Parent; a != null; a = a.Parent)
+        {
+            if (a.Rect is null || a.Get<Mask>() is not { IsActiveAndEnabled: true } || a.ContainsWorldPoint(p)) continue;
+            throw new DriverException($"'{o.Name}' lies outside what '{a.Name}' shows: its centre is at {Point(p)} and '{a.Name}' shows {Span(a.WorldRect)}");
+        }
+        return p;
+    }
+
+    private static string Point(Vector2 p) => FormattableString.Invariant($"({p.X:0.#}, {p.Y:0.#})");
+
+    private static string Span(RectF r) => FormattableString.Invariant($"x {r.X:0.#} to {r.XMax:0.#}, y {r.Y:0.#} to {r.YMax:0.#}");
+
     // ---- Pointer ----
 
     public SceneObject? TapAt(float x, float y)
@@ -69,7 +91,7 @@ public sealed class GameDriver
     /// <summary>Taps the centre of a named active object (what lies on top there gets the tap).</summary>
     public SceneObject? Tap(string name)
     {
-        var p = ScreenPointOf(Object(name));
+        var p = TapPointOf(Object(name));
         return TapAt(p.X, p.Y);
     }
 
@@ -89,7 +111,7 @@ public sealed class GameDriver
     }
 
     public void Drag(string fromName, string toName, int steps = 12) =>
-        DragPoints(ScreenPointOf(Object(fromName)), ScreenPointOf(Object(toName)), steps);
+        DragPoints(TapPointOf(Object(fromName)), TapPointOf(Object(toName)), steps);
 
     // ---- Keyboard ----
 

@@ -29,6 +29,9 @@ public abstract class Graphic : Component
     /// <summary>Whether taps can hit this graphic (also when it is fully transparent).</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>Where the masks above let this graphic be drawn.</summary>
+    public StencilComparison StencilComparison { get; set; } = StencilComparison.Equal;
+
     /// <summary>Fades the alpha to a value over seconds.</summary>
     public void CrossFadeAlpha(float alpha, float seconds, bool ignoreTimeScale = false)
     {

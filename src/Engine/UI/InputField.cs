@@ -14,12 +14,33 @@ public enum InputLineType { SingleLine, MultiLineSubmit, MultiLineNewline }
 public sealed class InputField : Selectable, IPointerClickHandler
 {
     private string _text = "";
+    private Label? _textComponent;
+    private InputLineType _lineType = InputLineType.SingleLine;
 
-    public Label? TextComponent { get; set; }
+    public Label? TextComponent
+    {
+        get => _textComponent;
+        set
+        {
+            _textComponent = value;
+            Refresh();
+        }
+    }
+
     public Graphic? Placeholder { get; set; }
     public int CharacterLimit { get; set; }
     public InputContentType ContentType { get; set; } = InputContentType.Standard;
-    public InputLineType LineType { get; set; } = InputLineType.SingleLine;
+
+    /// <summary>A single-line field shows its text on one line, however long (the window scrolls it to keep the caret in view).</summary>
+    public InputLineType LineType
+    {
+        get => _lineType;
+        set
+        {
+            _lineType = value;
+            Refresh();
+        }
+    }
     public bool ReadOnly { get; set; }
     public char AsteriskChar { get; set; } = '*';
 
@@ -138,7 +159,11 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     private void Refresh()
     {
-        if (TextComponent != null) TextComponent.Text = DisplayText;
+        if (TextComponent != null)
+        {
+            TextComponent.Text = DisplayText;
+            TextComponent.Wrap = LineType != InputLineType.SingleLine;
+        }
         if (Placeholder != null && Placeholder.Owner != null) Placeholder.Owner.SetActive(_text.Length == 0);
     }
 }

@@ -14,6 +14,12 @@ public sealed class SpriteRenderer : Component
     /// <summary>Size in world units when set; else the sprite's own size.</summary>
     public Vector2? Size { get; set; }
 
+    /// <summary>
+    /// How far the picture is scrolled inside the renderer's rectangle, in parts of its width and
+    /// height: at (0.25, 0) the picture shows from a quarter of its width on and wraps round.
+    /// </summary>
+    public Vector2 TextureOffset { get; set; }
+
     public Vector2 DrawSize => Size ?? Sprite?.WorldSize ?? Vector2.One;
 
     public int SortingLayerIndex => Math.Max(0, Game.SortingLayers.IndexOf(SortingLayer));

@@ -55,6 +55,10 @@ public class ScriptRunnerTests
                 late.OnClick.AddListener(() => game.Prefs.SetInt("late", 1));
                 late.Owner.SetActive(false);
                 c.Add<ShowLater>().Target = late.Owner;
+                // Past the window's right edge, and scrolled below a list's viewport.
+                c.Button("FarBtn", "Far").At(900, 0, 150, 60).OnClick.AddListener(() => game.Prefs.SetInt("far", 1));
+                var list = c.ScrollView("List").At(-450, 0, 200, 200);
+                list.Content!.Button("Below", "Below").At(0, -100, 100, 40);
             });
             Runner = new ScriptRunner(new GameDriver(Host));
         }
@@ -120,6 +124,8 @@ public class ScriptRunnerTests
 
     [Theory]
     [InlineData("tap Nowhere", "no active object named 'Nowhere' (loaded scenes: s)")]
+    [InlineData("tap FarBtn", "'FarBtn' lies outside the window: its centre is at (1540, 360) and the window is 1280 x 720")]
+    [InlineData("drag Btn Below", "'Below' lies outside what 'Viewport' shows: its centre is at (178, 160) and 'Viewport' shows x 90 to 266, y 260 to 460")]
     [InlineData("expect-scene menu", "scene 'menu' is not loaded (loaded: s)")]
     [InlineData("expect-pref missing 1", "preference 'missing' is \"<unset>\", not \"1\"")]
     [InlineData("expect-log never said", "no log line holds \"never said\"")]

@@ -6,12 +6,12 @@ using Xunit;
 
 namespace Desktop.Tests.Rendering;
 
-public class FillPolygonTests
+public class ImageFillTests
 {
     private static readonly RectF Box = new(-50, -50, 100, 100);
 
     private static List<Vector2> Fill(FillMethod method, int origin, float amount, bool clockwise = true) =>
-        RaylibRenderer.FillPolygon(new Image { FillMethod = method, FillOrigin = origin, FillAmount = amount, FillClockwise = clockwise }, Box);
+        ImageFill.Polygon(new Image { FillMethod = method, FillOrigin = origin, FillAmount = amount, FillClockwise = clockwise }, Box);
 
     [Theory]
     // Radial 360 from the bottom: a quarter clockwise covers the lower left, anticlockwise the lower right.
