@@ -130,4 +130,21 @@ public sealed class ExchangeFaultsFlowTests
 
         Assert.Equal(2, service.Requests.Count);
     }
+
+    [Fact]
+    public async Task A_login_answered_with_a_megabyte_page_adds_a_few_hundred_characters_to_the_log()
+    {
+        var page = "<html><span id=\"Label1\">" + new string('9', 1_000_000) + "</span></html>";
+        await using var service = new LoopbackServer((_, stream, token) =>
+            LoopbackServer.WriteAsync(stream, $"HTTP/1.1 200 OK\r\nContent-Type: text/html\r\nContent-Length: {page.Length}\r\n\r\n{page}", token));
+        using var game = TestGame.Start(settings: new Dictionary<string, string?> { [SettingKeys.ProductionBase] = service.BaseUrl });
+        game.WaitForLoginPanel();
+        int before = game.AllLogText.Length;
+
+        game.LogIn(DemoAccounts.Student.UserName, DemoAccounts.Student.Password);
+        game.WaitUntil(() => game.IsActive("Alerta") && !game.IsActive("TelaLoad"), 5, "the login to be refused");
+
+        Assert.InRange(game.AllLogText.Length - before, 1, 2_000);
+        Assert.Equal("Senha ou usuário incorreto.", game.TextOf("Alerta"));
+    }
 }
