@@ -14,6 +14,12 @@ public static class ArquivosDoLivro
     /// <summary>What a file being written ends with; such files are never taken for tracks.</summary>
     public const string SufixoTemporario = ".part";
 
+    /// <summary>
+    /// The longest name a folder takes, in UTF-8 bytes, on the file systems the game runs on; a
+    /// track's name must leave room for its temporary name.
+    /// </summary>
+    public const int MaiorNome = 255;
+
     /// <summary>The app's data folder: the configured one, else the default one.</summary>
     public static string Raiz =>
         new DataPaths(AppModule.Settings?.DataFolder is { Length: > 0 } pasta ? pasta : AppSettings.DefaultDataFolder()).DataFolder;
@@ -53,7 +59,8 @@ public static class ArquivosDoLivro
     /// <summary>
     /// Null when the name may be joined to a path inside the book's folder; otherwise why not.
     /// A plain name has no "/", "\", "..", is not rooted, is neither empty nor "." and holds no
-    /// character the file system refuses in a name.
+    /// character the file system refuses in a name, and its temporary name is no longer than a
+    /// folder takes.
     /// </summary>
     public static string? ProblemaDoNome(string? nome)
     {
@@ -63,6 +70,7 @@ public static class ArquivosDoLivro
         if (nome.Contains("..", StringComparison.Ordinal)) return "nome com \"..\"";
         if (Path.IsPathRooted(nome)) return "caminho absoluto";
         if (nome.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || nome.Any(char.IsControl)) return "caractere inválido";
+        if (System.Text.Encoding.UTF8.GetByteCount(nome) + 1 + SufixoTemporario.Length > MaiorNome) return "nome longo demais";
         return null;
     }
 

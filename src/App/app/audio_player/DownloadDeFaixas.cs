@@ -52,7 +52,7 @@ public sealed class DownloadDeFaixas(player tela)
         {
             if (ArquivosDoLivro.ProblemaDoNome(nome) is { } problema)
             {
-                log?.Info($"pega_pasta: \"{nome}\" ignorado ({problema})");
+                log?.Info($"pega_pasta: \"{LogMask.Cut(nome)}\" ignorado ({problema})");
                 continue;
             }
             nomes.Add(nome);
@@ -138,6 +138,11 @@ public sealed class DownloadDeFaixas(player tela)
                 try
                 {
                     ArquivosDoLivro.GravaInteiro(local, baixa.Web.Bytes);
+                }
+                catch (PathTooLongException e)
+                {
+                    // This track's path is more than the file system takes; the others may still fit.
+                    Log.Info($"{LogMask.Cut(arquivo)}: ignorado ({e.Message})");
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
