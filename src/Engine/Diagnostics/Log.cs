@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.Storage;
 
 namespace Engine.Diagnostics;
 
@@ -7,7 +8,7 @@ namespace Engine.Diagnostics;
 /// in-memory list that tests and scripted runs assert on.
 /// </summary>
 /// <remarks>
-/// The file is capped: once a line would take it past <see cref="MaxFileBytes"/>, it becomes the
+/// The file is owner-only (it tells what a child did and when). It is capped: once a line would take it past <see cref="MaxFileBytes"/>, it becomes the
 /// old file (its name + <see cref="OldFileSuffix"/>, replacing the one before) and a new file starts,
 /// so the two together never hold much more than twice the cap however long the game runs. A line
 /// goes into the file cut to <see cref="MaxFileLineChars"/> characters. A file that cannot be
@@ -43,7 +44,14 @@ public sealed class Log
             _path = Path.GetFullPath(path);
             Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
             OpenWriter();
-            if (_fileBytes >= MaxFileBytes) Rotate();
+            try
+            {
+                if (_fileBytes >= MaxFileBytes) Rotate();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                GiveUpFile(e);
+            }
         }
     }
 
@@ -103,7 +111,7 @@ public sealed class Log
 
     private void OpenWriter()
     {
-        var stream = new FileStream(_path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        var stream = OwnerOnly.OpenAppend(_path!, FileShare.ReadWrite);
         _fileBytes = stream.Length;
         _file = new StreamWriter(stream) { AutoFlush = true };
     }

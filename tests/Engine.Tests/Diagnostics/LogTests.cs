@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Storage;
 using Engine.Tests.Storage;
 using Xunit;
 
@@ -69,17 +70,37 @@ public sealed class LogTests
     }
 
     [Fact]
-    public void A_file_that_cannot_be_written_is_given_up_without_an_exception_into_the_caller()
+    public void A_file_that_cannot_be_turned_into_the_old_file_is_given_up_without_an_exception_into_the_caller()
     {
-        if (!File.Exists("/dev/full")) return;
-        var log = new Log { EchoToConsole = false };
-        log.OpenFile("/dev/full");
+        using var temp = new TempFolder();
+        var path = temp.File("nuvex.log");
+        Directory.CreateDirectory(path + Log.OldFileSuffix);
+        var log = Open(path);
 
-        log.Info("first");
-        log.Info("second");
+        for (int i = 0; i < 200; i++) log.Info($"line {i:000} " + new string('x', 90));
+        log.CloseFile();
 
-        Assert.Equal("first", log.Lines[0]);
         Assert.Contains(log.Lines, l => l.Contains("cannot be written", StringComparison.Ordinal));
-        Assert.Equal("second", log.Lines[^1]);
+        Assert.Equal("line 199 " + new string('x', 90), log.Lines[^1]);
+        Assert.InRange(new FileInfo(path).Length, 1, Cap);
+    }
+
+    [Fact]
+    public void The_file_and_the_old_file_are_owner_only_also_when_found_open_to_others()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var temp = new TempFolder();
+        var path = temp.File("nuvex.log");
+        File.WriteAllText(path, "from an older build\n");
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        var log = Open(path);
+
+        log.Info("after the start");
+        Assert.Equal(OwnerOnly.FileMode, File.GetUnixFileMode(path));
+        for (int i = 0; i < 200; i++) log.Info(new string('x', 100));
+        log.CloseFile();
+
+        Assert.Equal(OwnerOnly.FileMode, File.GetUnixFileMode(path));
+        Assert.Equal(OwnerOnly.FileMode, File.GetUnixFileMode(path + Log.OldFileSuffix));
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Config;
 using Engine.Diagnostics;
+using Engine.Storage;
 using App.Main.Startup;
 
 namespace App.Main.AudioPlayer;
@@ -95,15 +96,16 @@ public static class ArquivosDoLivro
         nomeArquivo.StartsWith('.') && nomeArquivo.EndsWith(SufixoTemporario, StringComparison.Ordinal);
 
     /// <summary>
-    /// Writes the bytes under the temporary name, then renames the file into place, so a file at
-    /// <paramref name="caminho"/> is always whole. A failure leaves no temporary file behind.
+    /// Writes the bytes under the temporary name, owner-only as everything in the data folder, then
+    /// renames the file into place, so a file at <paramref name="caminho"/> is always whole. A
+    /// failure leaves no temporary file behind.
     /// </summary>
     public static void GravaInteiro(string caminho, byte[] bytes)
     {
         var temporario = Temporario(caminho);
         try
         {
-            File.WriteAllBytes(temporario, bytes);
+            OwnerOnly.WriteAllBytes(temporario, bytes);
             File.Move(temporario, caminho, overwrite: true);
         }
         catch

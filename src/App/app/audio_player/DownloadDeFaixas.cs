@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Engine.Diagnostics;
+using Engine.Storage;
 using App.Common.Language;
 using App.Main.Service;
 
@@ -111,7 +112,7 @@ public sealed class DownloadDeFaixas(player tela)
                 if (File.Exists(local)) continue;
                 try
                 {
-                    Directory.CreateDirectory(Path.GetDirectoryName(local)!);
+                    OwnerOnly.CreateFolder(Path.GetDirectoryName(local)!);
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {

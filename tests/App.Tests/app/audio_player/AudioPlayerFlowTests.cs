@@ -91,6 +91,20 @@ public sealed class AudioPlayerFlowTests
     }
 
     [Fact]
+    public void Downloaded_tracks_and_their_folders_are_owner_only()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var game = AbrePlayer(47);
+        EsperaBotao(game);
+
+        var pasta = PastaDoLivro(game, 47);
+        foreach (var faixa in TracksDoTollivo1)
+            Assert.Equal((faixa, Engine.Storage.OwnerOnly.FileMode), (faixa, File.GetUnixFileMode(Path.Combine(pasta, faixa))));
+        foreach (var folder in new[] { game.AppDataFolder, pasta, Path.Combine(pasta, "Unit1"), Path.Combine(pasta, "Unit2") })
+            Assert.Equal((folder, Engine.Storage.OwnerOnly.FolderMode), (folder, File.GetUnixFileMode(folder)));
+    }
+
+    [Fact]
     public void A_track_plays_pauses_resumes_and_seeks_with_its_time_shown_and_its_caption_heard()
     {
         using var game = AbrePlayer(47);
