@@ -222,6 +222,54 @@ public sealed class UploadFlowTests
     }
 
     [Fact]
+    public void Each_answer_of_an_upload_is_written_down_in_the_step_that_reads_it_so_a_kill_can_re_send_only_the_request_in_flight()
+    {
+        using var gravaDados = new SemaphoreSlim(0);
+        using var relatorio = new SemaphoreSlim(0);
+        using var game = TestGame.Start((prefs, _) =>
+        {
+            prefs.SetInt("livroEscolhido", 69);
+            prefs.SetString(FilaCha, Cha3);
+        }, intercept: pedido =>
+        {
+            // Each upload is held on its way until the test lets it go on to the service.
+            var consulta = pedido.RequestUri!.Query;
+            if (consulta.Contains("comando=gravaDados", StringComparison.Ordinal)) gravaDados.Wait(TimeSpan.FromSeconds(10));
+            if (consulta.Contains("comando=trabalho_aluno", StringComparison.Ordinal)) relatorio.Wait(TimeSpan.FromSeconds(10));
+            return null;
+        });
+        game.WaitForLoginPanel();
+        game.LogIn(DemoAccounts.Student.UserName, DemoAccounts.Student.Password);
+
+        var a = EmCaminho(game, "gravaDados");
+        Assert.False(game.Prefs.HasKey(FilaCha + "_gravado"));
+        gravaDados.Release();
+        UmPassoDepoisDaResposta(game, a);
+        Assert.Equal(Cha3, game.Prefs.GetString(FilaCha + "_gravado"));
+
+        var b = EmCaminho(game, "trabalho_aluno");
+        Assert.Equal(Cha3, game.Prefs.GetString(FilaCha));
+        relatorio.Release();
+        UmPassoDepoisDaResposta(game, b);
+        Assert.Equal("", game.Prefs.GetString(FilaCha));
+        Assert.False(game.Prefs.HasKey(FilaCha + "_gravado"));
+    }
+
+    private static Engine.Net.WebExchange EmCaminho(TestGame game, string comando)
+    {
+        game.WaitUntil(() => game.Game.Http.Sent.Any(x => x.Url.Contains("comando=" + comando, StringComparison.Ordinal)), 10, comando + " to be sent");
+        return game.Game.Http.Sent.Single(x => x.Url.Contains("comando=" + comando, StringComparison.Ordinal));
+    }
+
+    /// <summary>The service's answer is in; the game then gets exactly one step to act on it.</summary>
+    private static void UmPassoDepoisDaResposta(TestGame game, Engine.Net.WebExchange x)
+    {
+        Assert.True(SpinWait.SpinUntil(() => x.IsDone, TimeSpan.FromSeconds(10)), "the service did not answer");
+        Assert.Null(x.Error);
+        game.Driver.Step();
+    }
+
+    [Fact]
     public void A_record_added_during_a_pass_and_a_game_ending_meanwhile_make_one_more_pass_that_sends_it_once()
     {
         using var game = ComResultadosNaFila(g => g.Service.Faults.Set("gravaDados", Fault.After(TimeSpan.FromSeconds(1.5)) with { Times = 1 }),
