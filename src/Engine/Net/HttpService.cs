@@ -42,7 +42,7 @@ public sealed class HttpService : IHttp, IDisposable
 
     /// <param name="log">Where unexpected failures are logged.</param>
     /// <param name="timeout">Deadline of one command, silence limit of one download; 30 s when null. Must be positive.</param>
-    /// <param name="handler">Message handler to use instead of the network (tests, the stand-in service).</param>
+    /// <param name="handler">Message handler to use instead of the network (tests, the stand-in service); it keeps its own pooling.</param>
     public HttpService(Log log, TimeSpan? timeout = null, HttpMessageHandler? handler = null)
     {
         _log = log ?? throw new ArgumentNullException(nameof(log));
