@@ -70,7 +70,7 @@ public static class Program
         DesktopServices services;
         try
         {
-            paths.EnsureCreated();
+            paths.EnsureCreated(log);
             log.OpenFile(paths.LogFile);
             services = new DesktopServices(settings, paths, log);
         }

@@ -1,3 +1,6 @@
+using Engine.Diagnostics;
+using Engine.Storage;
+
 namespace Engine.Config;
 
 /// <summary>
@@ -34,14 +37,14 @@ public sealed class DataPaths
     /// <summary>Root of downloaded audio tracks and videos.</summary>
     public string DownloadsRoot => Path.Combine(DataFolder, DownloadsFolderName);
 
-    /// <summary>Creates the data, downloads and key folders; the key folder is owner-only.</summary>
-    public void EnsureCreated()
+    /// <summary>
+    /// Creates the data, downloads and key folders, all owner-only; a folder found open to others
+    /// is narrowed, and one that cannot be (of another owner) is used as it is with a log line.
+    /// </summary>
+    public void EnsureCreated(Log? log = null)
     {
-        Directory.CreateDirectory(DataFolder);
-        Directory.CreateDirectory(DownloadsRoot);
-        if (OperatingSystem.IsWindows())
-            Directory.CreateDirectory(ProtectedKeyFolder);
-        else
-            Directory.CreateDirectory(ProtectedKeyFolder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        foreach (var folder in new[] { DataFolder, DownloadsRoot, ProtectedKeyFolder })
+            if (!OwnerOnly.CreateFolder(folder))
+                log?.Error($"The folder '{folder}' could not be made owner-only; it is used as it is.");
     }
 }

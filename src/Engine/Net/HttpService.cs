@@ -11,11 +11,19 @@ namespace Engine.Net;
 /// error status completes it with the response.
 /// </summary>
 /// <remarks>
-/// The time-out is a silence limit: it runs from the start until the response headers arrive and
-/// again from each block of body received, so a request that never answers fails after it, while a
-/// long video download that keeps receiving data is not cut off.
-/// Addresses are never logged nor put into error texts: login requests carry the password in
-/// the query.
+/// <para>A command (<see cref="Get"/>, <see cref="PostForm"/>) has the time-out as a deadline for the
+/// whole exchange, connecting, headers and body alike, so a reply that trickles in a byte at a time
+/// still ends when it is due. A <see cref="Download"/> has it as a silence limit instead: it runs
+/// until the response headers arrive and again from each block of body received, so a large track
+/// that keeps coming is not cut off while a stalled one is.</para>
+/// <para>Every exchange goes out once: the game decides whether to try again, never the stack.
+/// SocketsHttpHandler sends a request again by itself, up to three more times, when the server
+/// closes the connection before a byte of the answer, unless the request has a body; so each
+/// request carries one (empty for a GET, "Content-Length: 0"). Having given that re-send up, no
+/// exchange may meet a pooled connection that the server closed while it stood idle, so each one
+/// opens a connection of its own and asks the server to close it after the answer.</para>
+/// <para>Addresses are never logged nor put into error texts: login requests carry the password in
+/// the query.</para>
 /// </remarks>
 public sealed class HttpService : IHttp, IDisposable
 {
@@ -33,15 +41,17 @@ public sealed class HttpService : IHttp, IDisposable
     private int _disposed;
 
     /// <param name="log">Where unexpected failures are logged.</param>
-    /// <param name="timeout">Silence limit of one exchange; 30 s when null. Must be positive.</param>
-    /// <param name="handler">Message handler to use instead of the network (tests, the stand-in service).</param>
+    /// <param name="timeout">Deadline of one command, silence limit of one download; 30 s when null. Must be positive.</param>
+    /// <param name="handler">Message handler to use instead of the network (tests, the stand-in service); it keeps its own pooling.</param>
     public HttpService(Log log, TimeSpan? timeout = null, HttpMessageHandler? handler = null)
     {
         _log = log ?? throw new ArgumentNullException(nameof(log));
         Timeout = timeout ?? DefaultTimeout;
         if (Timeout <= TimeSpan.Zero) throw new ArgumentOutOfRangeException(nameof(timeout), "The time-out must be positive.");
-        _client = handler is null ? new HttpClient() : new HttpClient(handler, disposeHandler: false);
-        // Our own per-exchange silence limit replaces HttpClient's whole-request limit.
+        _client = handler is null
+            ? new HttpClient(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.Zero })
+            : new HttpClient(handler, disposeHandler: false);
+        // Our own per-exchange limits replace HttpClient's whole-request limit.
         _client.Timeout = System.Threading.Timeout.InfiniteTimeSpan;
     }
 
@@ -50,17 +60,20 @@ public sealed class HttpService : IHttp, IDisposable
     public event Action<WebExchange>? RequestSent;
 
     public WebExchange Get(string url) =>
-        Start("GET", url, target => new HttpRequestMessage(HttpMethod.Get, target), trackProgress: false);
+        Start("GET", url, target => new HttpRequestMessage(HttpMethod.Get, target) { Content = NoBody() }, download: false);
 
     public WebExchange PostForm(string url, IReadOnlyList<KeyValuePair<string, string>> fields)
     {
         // Copy now: the caller may reuse its list while the exchange is still running.
         var copy = (fields ?? Array.Empty<KeyValuePair<string, string>>()).ToArray();
-        return Start("POST", url, target => new HttpRequestMessage(HttpMethod.Post, target) { Content = new FormUrlEncodedContent(copy) }, trackProgress: false);
+        return Start("POST", url, target => new HttpRequestMessage(HttpMethod.Post, target) { Content = new FormUrlEncodedContent(copy) }, download: false);
     }
 
     public WebExchange Download(string url) =>
-        Start("GET", url, target => new HttpRequestMessage(HttpMethod.Get, target), trackProgress: true);
+        Start("GET", url, target => new HttpRequestMessage(HttpMethod.Get, target) { Content = NoBody() }, download: true);
+
+    /// <summary>The empty body that keeps the handler from sending a request again by itself.</summary>
+    private static ByteArrayContent NoBody() => new([]);
 
     public void Dispose()
     {
@@ -70,7 +83,7 @@ public sealed class HttpService : IHttp, IDisposable
         _client.Dispose();
     }
 
-    private WebExchange Start(string method, string url, Func<Uri, HttpRequestMessage> makeRequest, bool trackProgress)
+    private WebExchange Start(string method, string url, Func<Uri, HttpRequestMessage> makeRequest, bool download)
     {
         var exchange = new WebExchange(method, url ?? "");
         if (!TryParseAddress(url, out var target))
@@ -86,7 +99,7 @@ public sealed class HttpService : IHttp, IDisposable
 
         RequestSent?.Invoke(exchange);
         var token = _shutdown.Token;
-        _ = Task.Run(() => RunAsync(exchange, target, makeRequest, trackProgress, token));
+        _ = Task.Run(() => RunAsync(exchange, target, makeRequest, download, token));
         return exchange;
     }
 
@@ -104,37 +117,39 @@ public sealed class HttpService : IHttp, IDisposable
         return false;
     }
 
-    private async Task RunAsync(WebExchange exchange, Uri target, Func<Uri, HttpRequestMessage> makeRequest, bool trackProgress, CancellationToken shutdown)
+    private async Task RunAsync(WebExchange exchange, Uri target, Func<Uri, HttpRequestMessage> makeRequest, bool download, CancellationToken shutdown)
     {
-        using var silence = CancellationTokenSource.CreateLinkedTokenSource(shutdown);
+        // A command's deadline is set once; a download's silence limit is set again for each read.
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(shutdown);
         try
         {
-            silence.CancelAfter(Timeout);
+            limit.CancelAfter(Timeout);
             using var request = makeRequest(target);
-            using var response = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, silence.Token).ConfigureAwait(false);
+            request.Headers.ConnectionClose = true;
+            using var response = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
             var length = response.Content.Headers.ContentLength;
-            await using var body = await response.Content.ReadAsStreamAsync(silence.Token).ConfigureAwait(false);
+            await using var body = await response.Content.ReadAsStreamAsync(limit.Token).ConfigureAwait(false);
             // The announced length only sizes the first buffer, capped: a server may announce anything.
             using var buffer = new MemoryStream(length is > 0 ? (int)Math.Min(length.Value, MaxInitialBuffer) : 0);
             var chunk = new byte[BufferSize];
             long received = 0;
             while (true)
             {
-                silence.CancelAfter(Timeout);
-                var n = await body.ReadAsync(chunk, silence.Token).ConfigureAwait(false);
+                if (download) limit.CancelAfter(Timeout);
+                var n = await body.ReadAsync(chunk, limit.Token).ConfigureAwait(false);
                 if (n == 0) break;
                 buffer.Write(chunk, 0, n);
                 received += n;
-                if (trackProgress && length > 0) exchange.ReportProgress((float)((double)received / length.Value));
+                if (download && length > 0) exchange.ReportProgress((float)((double)received / length.Value));
             }
-            if (trackProgress) exchange.ReportProgress(1f);
+            if (download) exchange.ReportProgress(1f);
             exchange.CompleteWithResponse((int)response.StatusCode, response.ReasonPhrase ?? "", buffer.ToArray());
         }
         catch (OperationCanceledException) when (shutdown.IsCancellationRequested)
         {
             exchange.CompleteWithTransportError(AbortedMessage);
         }
-        catch (OperationCanceledException) when (silence.IsCancellationRequested)
+        catch (OperationCanceledException) when (limit.IsCancellationRequested)
         {
             exchange.CompleteWithTransportError(TimeoutMessage);
         }

@@ -86,12 +86,8 @@ public sealed class FileProtectedStore : IProtectedStore
         var key = RandomNumberGenerator.GetBytes(KeySize);
         try
         {
-            var folder = Path.GetDirectoryName(KeyFilePath)!;
-            if (OperatingSystem.IsWindows())
-                Directory.CreateDirectory(folder);
-            else
-                Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-            WriteOwnerOnly(KeyFilePath, key);
+            OwnerOnly.CreateFolder(Path.GetDirectoryName(KeyFilePath)!);
+            OwnerOnly.WriteAllBytes(KeyFilePath, key, flushToDisk: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -139,7 +135,7 @@ public sealed class FileProtectedStore : IProtectedStore
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(DataFilePath)!);
-            WriteOwnerOnly(temp, bytes);
+            OwnerOnly.WriteAllBytes(temp, bytes, flushToDisk: true);
             // Replace in one step so a crash leaves either the old or the new file, never half of one.
             File.Move(temp, DataFilePath, overwrite: true);
         }
@@ -185,21 +181,6 @@ public sealed class FileProtectedStore : IProtectedStore
         value = Encoding.UTF8.GetString(plain);
         CryptographicOperations.ZeroMemory(plain);
         return true;
-    }
-
-    private static void WriteOwnerOnly(string path, byte[] bytes)
-    {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using (var stream = new FileStream(path, options))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        // UnixCreateMode applies only when the file is new; an older file keeps its mode otherwise.
-        if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
     }
 
     private sealed class StoreFile

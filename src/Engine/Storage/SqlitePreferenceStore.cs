@@ -4,7 +4,7 @@ using Microsoft.Data.Sqlite;
 namespace Engine.Storage;
 
 /// <summary>
-/// Preference store kept in one SQLite file. Every write is its own committed transaction
+/// Preference store kept in one SQLite file, owner-only like its write-ahead log. Every write is its own committed transaction
 /// (write-ahead log, synchronous=FULL), so a value that has been set survives the process being
 /// killed right after, and a crash mid-write leaves the file readable.
 /// </summary>
@@ -129,6 +129,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         var connection = new SqliteConnection(connectionString);
         try
         {
+            // SQLite gives its write-ahead log and index the mode of the database file, so an
+            // owner-only empty file (a new database to SQLite) keeps all three owner-only.
+            if (!File.Exists(FilePath)) OwnerOnly.WriteAllBytes(FilePath, []);
             connection.Open();
             using var cmd = connection.CreateCommand();
             cmd.CommandText =
@@ -139,6 +142,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             // Reading a row proves the file really is a database, not just a file SQLite accepted lazily.
             cmd.CommandText = "SELECT count(*) FROM prefs";
             cmd.ExecuteScalar();
+            foreach (var file in new[] { FilePath, FilePath + "-wal", FilePath + "-shm" }) OwnerOnly.Restrict(file);
             failure = "";
             return connection;
         }

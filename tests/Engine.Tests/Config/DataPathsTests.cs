@@ -1,4 +1,5 @@
 using Engine.Config;
+using Engine.Storage;
 using Engine.Tests.Storage;
 using Xunit;
 
@@ -22,15 +23,23 @@ public sealed class DataPathsTests
     }
 
     [Fact]
-    public void Creating_the_folders_makes_the_key_folder_owner_only()
+    public void Creating_the_folders_makes_the_data_downloads_and_key_folders_owner_only_also_when_found_open_to_others()
     {
         using var temp = new TempFolder();
         var paths = new DataPaths(temp.File("Nuvex"));
+        Directory.CreateDirectory(paths.DataFolder);
+        Directory.CreateDirectory(paths.ProtectedKeyFolder);
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(paths.DataFolder, (UnixFileMode)0b111_101_101);
+            File.SetUnixFileMode(paths.ProtectedKeyFolder, (UnixFileMode)0b111_101_101);
+        }
 
         paths.EnsureCreated();
 
         Assert.True(Directory.Exists(paths.DownloadsRoot));
         if (OperatingSystem.IsWindows()) return;
-        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(paths.ProtectedKeyFolder));
+        foreach (var folder in new[] { paths.DataFolder, paths.DownloadsRoot, paths.ProtectedKeyFolder })
+            Assert.Equal((folder, OwnerOnly.FolderMode), (folder, File.GetUnixFileMode(folder)));
     }
 }

@@ -100,6 +100,82 @@ public sealed class HttpServiceTests
         Assert.True(exchange.IsTransportError);
     }
 
+    /// <summary>A command of each kind the service takes.</summary>
+    private static WebExchange Send(HttpService http, string kind, string url) => kind switch
+    {
+        "GET" => http.Get(url),
+        "POST" => http.PostForm(url, [new("imageData", "AAAA")]),
+        _ => http.Download(url),
+    };
+
+    [Theory]
+    [InlineData("GET")]
+    [InlineData("POST")]
+    public async Task A_command_reply_that_trickles_a_byte_at_a_time_fails_at_the_deadline(string kind)
+    {
+        // Each byte comes well within the time-out, so only a deadline for the whole exchange ends it.
+        await using var server = new LoopbackServer(async (_, stream, token) =>
+        {
+            await LoopbackServer.WriteAsync(stream, "HTTP/1.1 200 OK\r\nContent-Length: 1000\r\n\r\n", token);
+            while (!token.IsCancellationRequested)
+            {
+                await stream.WriteAsync("x"u8.ToArray(), token);
+                await stream.FlushAsync(token);
+                await Task.Delay(100, token);
+            }
+        });
+        using var http = new HttpService(_log, TimeSpan.FromMilliseconds(500));
+
+        var exchange = Send(http, kind, server.BaseUrl + "/nuvexzorlannew/ws/executa.aspx?comando=login");
+        var took = await WaitDone(exchange, limitSeconds: 1.5);
+
+        Assert.True(exchange.IsTransportError);
+        Assert.Equal(HttpService.TimeoutMessage, exchange.Error);
+        Assert.InRange(took.TotalSeconds, 0.45, 1.5);
+    }
+
+    [Theory]
+    [InlineData("GET")]
+    [InlineData("POST")]
+    [InlineData("DOWNLOAD")]
+    public async Task A_connection_closed_before_the_answer_fails_the_exchange_and_the_request_reaches_the_server_once(string kind)
+    {
+        // The server reads the request and closes the connection without a word.
+        await using var server = new LoopbackServer((_, _, _) => Task.CompletedTask);
+        using var http = new HttpService(_log);
+
+        var exchange = Send(http, kind, server.BaseUrl + "/nuvexzorlannew/ws/executa.aspx?comando=gravaDados");
+        await WaitDone(exchange);
+
+        Assert.True(exchange.IsTransportError);
+        Assert.Single(server.Requests);
+    }
+
+    [Fact]
+    public async Task An_exchange_never_goes_out_on_a_connection_an_earlier_one_used()
+    {
+        // The server keeps its first connection open after answering and closes it without a word
+        // when another request comes on it, as a server does that drops an idle connection just then.
+        const string page = "<span id=\"Label1\">1</span>";
+        await using var server = new LoopbackServer(async (_, stream, token) =>
+        {
+            await LoopbackServer.WriteAsync(stream, $"HTTP/1.1 200 OK\r\nContent-Length: {page.Length}\r\n\r\n{page}", token);
+            await stream.FlushAsync(token);
+            await stream.ReadAtLeastAsync(new byte[1], 1, throwOnEndOfStream: false, token);
+        });
+        using var http = new HttpService(_log);
+
+        var first = http.Get(server.BaseUrl + "/ws?comando=pega_avatar");
+        await WaitDone(first);
+        var second = http.Get(server.BaseUrl + "/ws?comando=pega_rank");
+        await WaitDone(second);
+
+        Assert.Null(first.Error);
+        Assert.Null(second.Error);
+        Assert.Equal(page, second.Text);
+        Assert.Equal(["/ws?comando=pega_avatar", "/ws?comando=pega_rank"], server.Requests.Select(r => r.Target));
+    }
+
     [Fact]
     public async Task A_refused_connection_is_a_transport_error()
     {

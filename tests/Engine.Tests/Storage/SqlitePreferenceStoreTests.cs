@@ -104,6 +104,27 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_database_and_its_write_ahead_log_are_owner_only_also_when_found_open_to_others()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        const UnixFileMode Open = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        using (var store = new SqlitePreferenceStore(DbPath, _log))
+        {
+            store.SetString("AlunoLogado", "1001*N*Ana");
+            Assert.Equal(OwnerOnly.FileMode, File.GetUnixFileMode(DbPath));
+            Assert.Equal(OwnerOnly.FileMode, File.GetUnixFileMode(DbPath + "-wal"));
+            File.SetUnixFileMode(DbPath, Open);
+            File.SetUnixFileMode(DbPath + "-wal", Open);
+        }
+
+        using var reopened = new SqlitePreferenceStore(DbPath, _log);
+        reopened.SetString("CodAluno", "1001");
+
+        foreach (var file in Directory.GetFiles(_temp.Path))
+            Assert.Equal((Path.GetFileName(file), OwnerOnly.FileMode), (Path.GetFileName(file), File.GetUnixFileMode(file)));
+    }
+
+    [Fact]
     public void A_file_that_is_not_a_database_is_set_aside_and_the_store_starts_empty()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(DbPath)!);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Config;
 using Engine.Diagnostics;
+using Engine.Storage;
 using App.Main.Startup;
 
 namespace App.Main.AudioPlayer;
@@ -13,6 +14,12 @@ public static class ArquivosDoLivro
 {
     /// <summary>What a file being written ends with; such files are never taken for tracks.</summary>
     public const string SufixoTemporario = ".part";
+
+    /// <summary>
+    /// The longest name a folder takes, in UTF-8 bytes, on the file systems the game runs on; a
+    /// track's name must leave room for its temporary name.
+    /// </summary>
+    public const int MaiorNome = 255;
 
     /// <summary>The app's data folder: the configured one, else the default one.</summary>
     public static string Raiz =>
@@ -53,7 +60,8 @@ public static class ArquivosDoLivro
     /// <summary>
     /// Null when the name may be joined to a path inside the book's folder; otherwise why not.
     /// A plain name has no "/", "\", "..", is not rooted, is neither empty nor "." and holds no
-    /// character the file system refuses in a name.
+    /// character the file system refuses in a name, and its temporary name is no longer than a
+    /// folder takes.
     /// </summary>
     public static string? ProblemaDoNome(string? nome)
     {
@@ -63,6 +71,7 @@ public static class ArquivosDoLivro
         if (nome.Contains("..", StringComparison.Ordinal)) return "nome com \"..\"";
         if (Path.IsPathRooted(nome)) return "caminho absoluto";
         if (nome.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || nome.Any(char.IsControl)) return "caractere inválido";
+        if (System.Text.Encoding.UTF8.GetByteCount(nome) + 1 + SufixoTemporario.Length > MaiorNome) return "nome longo demais";
         return null;
     }
 
@@ -87,15 +96,16 @@ public static class ArquivosDoLivro
         nomeArquivo.StartsWith('.') && nomeArquivo.EndsWith(SufixoTemporario, StringComparison.Ordinal);
 
     /// <summary>
-    /// Writes the bytes under the temporary name, then renames the file into place, so a file at
-    /// <paramref name="caminho"/> is always whole. A failure leaves no temporary file behind.
+    /// Writes the bytes under the temporary name, owner-only as everything in the data folder, then
+    /// renames the file into place, so a file at <paramref name="caminho"/> is always whole. A
+    /// failure leaves no temporary file behind.
     /// </summary>
     public static void GravaInteiro(string caminho, byte[] bytes)
     {
         var temporario = Temporario(caminho);
         try
         {
-            File.WriteAllBytes(temporario, bytes);
+            OwnerOnly.WriteAllBytes(temporario, bytes);
             File.Move(temporario, caminho, overwrite: true);
         }
         catch

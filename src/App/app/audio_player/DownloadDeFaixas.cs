@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Engine.Diagnostics;
+using Engine.Storage;
 using App.Common.Language;
 using App.Main.Service;
 
@@ -52,7 +53,7 @@ public sealed class DownloadDeFaixas(player tela)
         {
             if (ArquivosDoLivro.ProblemaDoNome(nome) is { } problema)
             {
-                log?.Info($"pega_pasta: \"{nome}\" ignorado ({problema})");
+                log?.Info($"pega_pasta: \"{LogMask.Cut(nome)}\" ignorado ({problema})");
                 continue;
             }
             nomes.Add(nome);
@@ -111,7 +112,7 @@ public sealed class DownloadDeFaixas(player tela)
                 if (File.Exists(local)) continue;
                 try
                 {
-                    Directory.CreateDirectory(Path.GetDirectoryName(local)!);
+                    OwnerOnly.CreateFolder(Path.GetDirectoryName(local)!);
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
@@ -138,6 +139,11 @@ public sealed class DownloadDeFaixas(player tela)
                 try
                 {
                     ArquivosDoLivro.GravaInteiro(local, baixa.Web.Bytes);
+                }
+                catch (PathTooLongException e)
+                {
+                    // This track's path is more than the file system takes; the others may still fit.
+                    Log.Info($"{LogMask.Cut(arquivo)}: ignorado ({e.Message})");
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {

@@ -231,7 +231,7 @@ public sealed class ControleMenu : Component
             yield return Wait.For(avatar);
             if (!RespostasDoPainel.LeAvatar(avatar, out var a))
             {
-                Log.Info(avatar.Failed ? avatar.ErrorForLog : "pega_avatar: the answer is not an avatar: " + avatar.Answer);
+                Log.Info(avatar.Failed ? avatar.ErrorForLog : "pega_avatar: the answer is not an avatar: " + LogMask.Answer(avatar.Answer));
                 if (Nome != null) Nome.Text = Game.Prefs.GetString(AccountKeys.usuarioKids);
                 infoXP?.SetActive(false);
                 yield break;
@@ -247,7 +247,7 @@ public sealed class ControleMenu : Component
             yield return Wait.For(pontos);
             if (!RespostasDoPainel.LePontos(pontos, out var p))
             {
-                Log.Info(pontos.Failed ? pontos.ErrorForLog : "pega_rank: the answer is not a set of points: " + pontos.Answer);
+                Log.Info(pontos.Failed ? pontos.ErrorForLog : "pega_rank: the answer is not a set of points: " + LogMask.Answer(pontos.Answer));
                 yield break;
             }
             string xp = p.Experiencia.ToString(CultureInfo.InvariantCulture);
@@ -265,7 +265,7 @@ public sealed class ControleMenu : Component
             yield return Wait.For(ranking);
             if (!RespostasDoPainel.LeRanking(ranking, out var linhas))
             {
-                Log.Info(ranking.Failed ? ranking.ErrorForLog : "dados_rank: the answer is not a ranking: " + ranking.Answer);
+                Log.Info(ranking.Failed ? ranking.ErrorForLog : "dados_rank: the answer is not a ranking: " + LogMask.Answer(ranking.Answer));
                 yield break;
             }
             MostraRanking(linhas);
@@ -285,7 +285,7 @@ public sealed class ControleMenu : Component
                     if (Barra is { IsAlive: true }) Barra.LocalScale = new Vector3(p.Experiencia / (float)d, 1, 1);
                     Texto(ValorXP, xp + "/" + d.ToString(CultureInfo.InvariantCulture));
                 }
-                else Log.Info("select: the level threshold is not a number above 0: " + limite.Answer);
+                else Log.Info("select: the level threshold is not a number above 0: " + LogMask.Answer(limite.Answer));
             }
             (instance ?? this).VerificaMensagemNova();
         }

@@ -16,17 +16,29 @@ namespace App.Main.MainMenu;
 /// escaped. One pass runs at a time; a pass asked for while one runs becomes one more pass after it.
 /// </summary>
 /// <remarks>
-/// A record leaves its queue only once both of its requests were answered with a success status,
-/// so nothing is lost offline. A transport failure or a server error (5xx) keeps it, and the
-/// records after it, for the next pass; a refusal (4xx) drops it with a log line, since sending it
-/// again would be refused again. When the first request went through and the second did not, the
-/// record is noted under the queue's key + <see cref="SufixoGravado"/>, so the next pass sends only
-/// the report and the ranking points are never added twice. Records appended during a pass stay
-/// for the next one: only what was sent is cut from the front of the queue.
+/// <para>A record leaves its queue only once both of its requests were answered with a success
+/// status and a reply page, so nothing is lost offline. Only a refusal of the record itself (400,
+/// 413, 414, 422: it would be refused again however often it were sent) takes it off the queue,
+/// and then it is kept under the queue's key + <see cref="SufixoRecusados"/> for inspection; any
+/// other answer (a time-out, too many requests, a forbidden or missing page, a server error, no
+/// answer at all) keeps it, and the records after it, for the next pass. When the first request
+/// went through and the second did not, the record is noted under the queue's key +
+/// <see cref="SufixoGravado"/>, so the next pass sends only the report and the ranking points are
+/// never added twice. Records appended during a pass stay for the next one: only what was sent is
+/// cut from the front of the queue.</para>
+/// <para>A record's progress is written in the very step that reads its answer, and every write of
+/// the preference store is committed at once, so a crash or a kill re-sends at most the one
+/// request that was in flight then: its answer never came back, so the next pass sends it again,
+/// once. No write comes between two that would lose a record if the run stopped there: a record
+/// is put aside before it is cut from its queue, and cut from its queue before its note goes.</para>
 /// </remarks>
 public static class EnvioDeResultados
 {
     public const string SufixoGravado = "_gravado";
+    public const string SufixoRecusados = "_recusados";
+
+    /// <summary>The statuses by which the service refuses a record itself, the request it makes.</summary>
+    public static readonly IReadOnlySet<int> Recusas = new HashSet<int> { 400, 413, 414, 422 };
 
     private static Component? _dono;
     private static bool _outraPassada;
@@ -110,11 +122,11 @@ public static class EnvioDeResultados
                     ("texto_gravar", "S"),
                     (challenge ? "pontosRankCha" : "pontosRankDic", f[2]));
                 yield return Wait.For(a);
-                var va = Julga(a.Web);
+                var va = Julga(a);
                 if (va == Veredito.Fica) break;
                 if (va == Veredito.Recusado)
                 {
-                    Descarta(game, fila, gravado, trecho, a);
+                    PoeDeLado(game, fila, gravado, trecho, a);
                     continue;
                 }
                 prefs.SetString(gravado, trecho);
@@ -130,9 +142,9 @@ public static class EnvioDeResultados
                 ("hfim", f[5]),
                 ("nivel", "Lesson " + f[1]));
             yield return Wait.For(b);
-            var vb = Julga(b.Web);
+            var vb = Julga(b);
             if (vb == Veredito.Fica) break;
-            if (vb == Veredito.Recusado) Descarta(game, fila, gravado, trecho, b);
+            if (vb == Veredito.Recusado) PoeDeLado(game, fila, gravado, trecho, b);
             else
             {
                 Retira(prefs, fila, trecho);
@@ -143,14 +155,19 @@ public static class EnvioDeResultados
         prefs.SetString(fila, prefs.GetString(fila));
     }
 
-    private static Veredito Julga(WebExchange x) =>
-        x.IsTransportError || x.StatusCode >= 500 ? Veredito.Fica
-        : x.StatusCode >= 400 ? Veredito.Recusado
-        : Veredito.Entregue;
+    /// <summary>Delivered takes a success status and a reply page: a 200 of some portal in the way is no delivery.</summary>
+    private static Veredito Julga(ServiceExchange x) =>
+        x.Web.IsTransportError ? Veredito.Fica
+        : Recusas.Contains(x.Web.StatusCode) ? Veredito.Recusado
+        : x.Web.StatusCode is >= 200 and < 300 && ServiceReply.ExtractAnswer(x.Page) is not null ? Veredito.Entregue
+        : Veredito.Fica;
 
-    private static void Descarta(Game game, string fila, string gravado, string trecho, ServiceExchange x)
+    /// <summary>Moves a refused record from its queue to the queue's refused records, in that order.</summary>
+    private static void PoeDeLado(Game game, string fila, string gravado, string trecho, ServiceExchange x)
     {
-        game.Log.Info($"Result upload: {x.LastSegment} was refused ({x.Web.Error}); the record {trecho} of {fila} is dropped");
+        var recusados = fila + SufixoRecusados;
+        game.Log.Info($"Result upload: {x.LastSegment} refused ({x.Web.Error}) the record {trecho} of {fila}; it is kept in {recusados}");
+        game.Prefs.SetString(recusados, game.Prefs.GetString(recusados) + trecho);
         Retira(game.Prefs, fila, trecho);
         game.Prefs.DeleteKey(gravado);
     }

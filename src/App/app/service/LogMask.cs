@@ -9,12 +9,16 @@ namespace App.Main.Service;
 /// address, of a login record only its id, user type and book entries, of any other answer only
 /// its numbers, dates and one-letter flags, and none of the parents' gate's digits. A masked
 /// value reads "***" and a masked field of an answer "…", so every line keeps its shape and an
-/// answer's separators stay readable.
+/// answer's separators stay readable. A reply is logged cut to <see cref="ReplyPrefix"/> characters,
+/// masked before it is cut: a megabyte page must not add a megabyte to the log at every try.
 /// </summary>
 public static partial class LogMask
 {
     public const string Masked = "***";
     public const string MaskedField = "…";
+
+    /// <summary>How much of a reply or an answer a log line keeps: enough to tell what came back.</summary>
+    public const int ReplyPrefix = 300;
 
     /// <summary>A free text (an address, an error text): passwords and e-mail addresses masked.</summary>
     public static string Text(string? text)
@@ -27,16 +31,26 @@ public static partial class LogMask
     public static string Page(string? page)
     {
         if (string.IsNullOrEmpty(page)) return "";
-        if (ServiceReply.ExtractAnswer(page) is not { } answer) return Text(page);
+        if (ServiceReply.ExtractAnswer(page) is not { } answer) return Cut(Text(page));
         int start = page.IndexOf(ServiceReply.Marker, StringComparison.Ordinal) + ServiceReply.Marker.Length;
-        return Text(page[..start]) + Answer(answer) + Text(page[(start + answer.Length)..]);
+        return Cut(Text(page[..start]) + MaskAnswer(answer) + Text(page[(start + answer.Length)..]));
     }
 
     /// <summary>
     /// An answer text: a login record keeps its id, its user type and its book entries; any other
     /// answer keeps its numbers, dates and one-letter flags between its separators.
     /// </summary>
-    public static string Answer(string? answer)
+    public static string Answer(string? answer) => Cut(MaskAnswer(answer));
+
+    /// <summary>A masked reply as a log line keeps it: its first <see cref="ReplyPrefix"/> characters and how many more there were.</summary>
+    public static string Cut(string masked)
+    {
+        if (masked.Length <= ReplyPrefix) return masked;
+        int keep = char.IsHighSurrogate(masked[ReplyPrefix - 1]) ? ReplyPrefix - 1 : ReplyPrefix;
+        return masked[..keep] + $" [+{masked.Length - keep} characters]";
+    }
+
+    private static string MaskAnswer(string? answer)
     {
         if (string.IsNullOrEmpty(answer)) return "";
         if (LoginRecord.Parse(answer) is { } record) return Record(record);

@@ -27,6 +27,26 @@ public sealed class ArquivosDoLivroTests
         else Assert.Null(caminho);
     }
 
+    [Theory]
+    [InlineData("a", 249, true)]
+    [InlineData("a", 250, false)]
+    [InlineData("ç", 124, true)]     // 248 bytes in UTF-8
+    [InlineData("ç", 125, false)]    // 250 bytes in UTF-8
+    public void A_name_is_taken_while_its_temporary_name_fits_a_folder_and_such_a_name_is_written(string letra, int vezes, bool aceito)
+    {
+        var nome = string.Concat(Enumerable.Repeat(letra, vezes));
+
+        Assert.Equal(aceito, ArquivosDoLivro.ProblemaDoNome(nome) is null);
+        if (!aceito) return;
+        var pasta = Directory.CreateTempSubdirectory("livro").FullName;
+        try
+        {
+            ArquivosDoLivro.GravaInteiro(Path.Combine(pasta, nome), [1, 2, 3]);
+            Assert.Equal([nome], ArquivosDoLivro.Arquivos(pasta));
+        }
+        finally { Directory.Delete(pasta, recursive: true); }
+    }
+
     [Fact]
     public void A_whole_file_replaces_a_half_written_one_and_half_written_files_are_never_listed()
     {

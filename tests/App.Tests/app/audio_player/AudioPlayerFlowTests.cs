@@ -91,6 +91,20 @@ public sealed class AudioPlayerFlowTests
     }
 
     [Fact]
+    public void Downloaded_tracks_and_their_folders_are_owner_only()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var game = AbrePlayer(47);
+        EsperaBotao(game);
+
+        var pasta = PastaDoLivro(game, 47);
+        foreach (var faixa in TracksDoTollivo1)
+            Assert.Equal((faixa, Engine.Storage.OwnerOnly.FileMode), (faixa, File.GetUnixFileMode(Path.Combine(pasta, faixa))));
+        foreach (var folder in new[] { game.AppDataFolder, pasta, Path.Combine(pasta, "Unit1"), Path.Combine(pasta, "Unit2") })
+            Assert.Equal((folder, Engine.Storage.OwnerOnly.FolderMode), (folder, File.GetUnixFileMode(folder)));
+    }
+
+    [Fact]
     public void A_track_plays_pauses_resumes_and_seeks_with_its_time_shown_and_its_caption_heard()
     {
         using var game = AbrePlayer(47);
@@ -364,6 +378,32 @@ public sealed class AudioPlayerFlowTests
         Assert.DoesNotContain(game.Game.Http.Sent, x => x.Url.Contains("fora", StringComparison.Ordinal) || x.Url.Contains("raiz", StringComparison.Ordinal));
         Assert.True(game.Game.Log.Contains("pega_pasta: \"../../fora\" ignorado"));
         Assert.True(game.Game.Log.Contains("pega_pasta: \"sub/x.mp3\" ignorado"));
+        Assert.Equal("OK", Botao(game));
+        Assert.Equal(1, game.Prefs.GetInt("baixado47"));
+    }
+
+    [Fact]
+    public void A_track_name_longer_than_a_folder_takes_is_skipped_with_a_log_line_and_the_rest_of_its_folder_comes_down()
+    {
+        var longo = new string('L', 296) + ".mp3";
+        using var game = AbrePlayer(47, pedido =>
+        {
+            var endereco = Uri.UnescapeDataString(pedido.RequestUri!.PathAndQuery);
+            if (endereco.Contains("comando=pega_pasta", StringComparison.Ordinal) && endereco.Contains("/Unit1&", StringComparison.Ordinal))
+                return new HttpResponseMessage(HttpStatusCode.OK)
+                {
+                    Content = new StringContent($"<html><span id=\"Label1\">01_Hello.mp3*{longo}*02_Colours.mp3*03_Numbers.mp3</span></html>"),
+                };
+            // The service has the track; only this device cannot keep it under its name.
+            if (endereco.Contains(longo, StringComparison.Ordinal))
+                return new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(File.ReadAllBytes(Servido("modulo47/Unit1/01_Hello.mp3"))) };
+            return null;
+        });
+        EsperaBotao(game);
+
+        Assert.Equal(["01_Hello.mp3", "02_Colours.mp3", "03_Numbers.mp3"], Directory.GetFiles(Path.Combine(PastaDoLivro(game, 47), "Unit1")).Select(Path.GetFileName).Order());
+        Assert.True(File.Exists(Path.Combine(PastaDoLivro(game, 47), "Unit2", "02_Family.mp3")));
+        Assert.True(game.Game.Log.Contains($"pega_pasta: \"{longo}\" ignorado (nome longo demais)"));
         Assert.Equal("OK", Botao(game));
         Assert.Equal(1, game.Prefs.GetInt("baixado47"));
     }

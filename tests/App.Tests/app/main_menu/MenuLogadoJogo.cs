@@ -10,13 +10,13 @@ internal static class MenuLogadoJogo
 {
     /// <summary>Starts the app with a book already chosen on this device (and anything else prepared), then logs in.</summary>
     public static TestGame EntraComo(DemoAccount conta, int livro = 69, Action<IPreferenceStore, IProtectedStore>? prepara = null,
-        Action<TestGame>? antesDoLogin = null, IReadOnlyDictionary<string, string?>? settings = null)
+        Action<TestGame>? antesDoLogin = null, IReadOnlyDictionary<string, string?>? settings = null, int timeoutSeconds = 10)
     {
         var game = TestGame.Start((prefs, secrets) =>
         {
             if (livro != 0) prefs.SetInt(AccountKeys.livroEscolhido, livro);
             prepara?.Invoke(prefs, secrets);
-        }, settings: settings);
+        }, timeoutSeconds, settings);
         antesDoLogin?.Invoke(game);
         game.WaitForLoginPanel();
         game.LogIn(conta.UserName, conta.Password);

@@ -132,10 +132,16 @@ public sealed class UploadFlowTests
         Assert.Equal("AnaStar", game.TextOf("Nome"));
     }
 
-    [Fact]
-    public void A_record_whose_report_failed_sends_only_its_report_next_time_so_its_points_count_once()
+    [Theory]
+    [InlineData(500)]
+    [InlineData(503)]
+    [InlineData(408)]
+    [InlineData(429)]
+    [InlineData(403)]
+    [InlineData(404)]
+    public void A_record_whose_report_failed_sends_only_its_report_next_time_so_its_points_count_once(int status)
     {
-        using var game = ComResultadosNaFila(g => g.Service.Faults.Set("trabalho_aluno", Fault.Status(500) with { Times = 1 }),
+        using var game = ComResultadosNaFila(g => g.Service.Faults.Set("trabalho_aluno", Fault.Status(status) with { Times = 1 }),
             (FilaCha, Cha3 + Cha4), (FilaDic, Dic2));
         game.EsperaPainel();
 
@@ -147,7 +153,7 @@ public sealed class UploadFlowTests
         var enviados = game.Requests.Where(r => r.Command is "gravaDados" or "trabalho_aluno").Select(r => (r.Value("vlr") ?? r.Value("nivel"), r.StatusCode));
         Assert.Equal(
         [
-            ("cha_1001_69_3", 200), ("Lesson 3", 500),
+            ("cha_1001_69_3", 200), ("Lesson 3", status),
             ("dic_1001_69_2", 200), ("Lesson 2", 200),
             ("Lesson 3", 200),
             ("cha_1001_69_4", 200), ("Lesson 4", 200),
@@ -156,16 +162,111 @@ public sealed class UploadFlowTests
         Assert.Equal(120 + 80 + 100, game.Service.Data.GetAvatarOfUser(1001)!.ChallengePoints);
     }
 
-    [Fact]
-    public void A_refused_record_is_dropped_with_a_log_line_and_the_others_still_go()
+    [Theory]
+    [InlineData(408)]
+    [InlineData(429)]
+    [InlineData(403)]
+    [InlineData(404)]
+    [InlineData(500)]
+    [InlineData(503)]
+    public void A_record_answered_with_a_status_that_is_no_refusal_of_it_stays_queued_and_goes_with_the_next_pass(int status)
     {
-        using var game = ComResultadosNaFila(g => g.Service.Faults.Set("gravaDados", Fault.Status(400) with { Times = 1 }),
+        using var game = ComResultadosNaFila(g => g.Service.Faults.Set("gravaDados", Fault.Status(status) with { Times = 1 }),
+            (FilaCha, Cha3 + Cha4));
+        game.EsperaPainel();
+
+        Assert.Equal(Cha3 + Cha4, game.Prefs.GetString(FilaCha));
+        Assert.False(game.Prefs.HasKey(FilaCha + "_recusados"));
+        Assert.Empty(game.Service.Data.GetWorkReports(1001));
+
+        AbreOLivroEVolta(game);
+
+        Assert.Equal("", game.Prefs.GetString(FilaCha));
+        Assert.Equal(["Lesson 3", "Lesson 4"], game.Service.Data.GetWorkReports(1001).Select(w => w.Level));
+        Assert.Equal(120 + 80 + 100, game.Service.Data.GetAvatarOfUser(1001)!.ChallengePoints);
+    }
+
+    [Fact]
+    public void A_success_status_without_a_reply_page_is_no_delivery_and_the_record_stays()
+    {
+        using var game = ComResultadosNaFila(g => g.Service.Faults.Set("gravaDados", Fault.NoMarker()), (FilaCha, Cha3));
+        game.EsperaPainel();
+
+        Assert.Equal(Cha3, game.Prefs.GetString(FilaCha));
+        Assert.Empty(game.Service.Data.GetWorkReports(1001));
+    }
+
+    [Theory]
+    [InlineData("gravaDados", 400)]
+    [InlineData("gravaDados", 413)]
+    [InlineData("gravaDados", 414)]
+    [InlineData("gravaDados", 422)]
+    [InlineData("trabalho_aluno", 400)]
+    [InlineData("trabalho_aluno", 422)]
+    public void A_record_the_service_refuses_is_put_aside_under_recusados_with_a_log_line_and_the_others_still_go(string comando, int status)
+    {
+        using var game = ComResultadosNaFila(g => g.Service.Faults.Set(comando, Fault.Status(status) with { Times = 1 }),
             (FilaCha, Cha3 + Cha4));
         game.EsperaPainel();
 
         Assert.Equal("", game.Prefs.GetString(FilaCha));
+        Assert.Equal(Cha3, game.Prefs.GetString(FilaCha + "_recusados"));
+        Assert.False(game.Prefs.HasKey(FilaCha + "_gravado"));
         Assert.Equal(["Lesson 4"], game.Service.Data.GetWorkReports(1001).Select(w => w.Level));
-        Assert.Contains(game.Game.Log.Lines, l => l.Contains("refused") && l.Contains(Cha3));
+        Assert.Contains(game.Game.Log.Lines, l => l.Contains("refused") && l.Contains(Cha3) && l.Contains(FilaCha + "_recusados"));
+
+        // Put aside, it is sent no more.
+        AbreOLivroEVolta(game);
+        Assert.Single(game.Requests, r => r.Value("vlr") == "cha_1001_69_3");
+        Assert.Equal(Cha3, game.Prefs.GetString(FilaCha + "_recusados"));
+    }
+
+    [Fact]
+    public void Each_answer_of_an_upload_is_written_down_in_the_step_that_reads_it_so_a_kill_can_re_send_only_the_request_in_flight()
+    {
+        using var gravaDados = new SemaphoreSlim(0);
+        using var relatorio = new SemaphoreSlim(0);
+        using var game = TestGame.Start((prefs, _) =>
+        {
+            prefs.SetInt("livroEscolhido", 69);
+            prefs.SetString(FilaCha, Cha3);
+        }, intercept: pedido =>
+        {
+            // Each upload is held on its way until the test lets it go on to the service.
+            var consulta = pedido.RequestUri!.Query;
+            if (consulta.Contains("comando=gravaDados", StringComparison.Ordinal)) gravaDados.Wait(TimeSpan.FromSeconds(10));
+            if (consulta.Contains("comando=trabalho_aluno", StringComparison.Ordinal)) relatorio.Wait(TimeSpan.FromSeconds(10));
+            return null;
+        });
+        game.WaitForLoginPanel();
+        game.LogIn(DemoAccounts.Student.UserName, DemoAccounts.Student.Password);
+
+        var a = EmCaminho(game, "gravaDados");
+        Assert.False(game.Prefs.HasKey(FilaCha + "_gravado"));
+        gravaDados.Release();
+        UmPassoDepoisDaResposta(game, a);
+        Assert.Equal(Cha3, game.Prefs.GetString(FilaCha + "_gravado"));
+
+        var b = EmCaminho(game, "trabalho_aluno");
+        Assert.Equal(Cha3, game.Prefs.GetString(FilaCha));
+        relatorio.Release();
+        UmPassoDepoisDaResposta(game, b);
+        Assert.Equal("", game.Prefs.GetString(FilaCha));
+        Assert.False(game.Prefs.HasKey(FilaCha + "_gravado"));
+    }
+
+    private static Engine.Net.WebExchange EmCaminho(TestGame game, string comando)
+    {
+        game.WaitUntil(() => game.Game.Http.Sent.Any(x => x.Url.Contains("comando=" + comando, StringComparison.Ordinal)), 10, comando + " to be sent");
+        return game.Game.Http.Sent.Single(x => x.Url.Contains("comando=" + comando, StringComparison.Ordinal));
+    }
+
+    /// <summary>The service's answer is in; the game then gets exactly one step to act on it.</summary>
+    private static void UmPassoDepoisDaResposta(TestGame game, Engine.Net.WebExchange x)
+    {
+        Assert.True(SpinWait.SpinUntil(() => x.IsDone, TimeSpan.FromSeconds(10)), "the service did not answer");
+        Assert.Null(x.Error);
+        game.Driver.Step();
     }
 
     [Fact]

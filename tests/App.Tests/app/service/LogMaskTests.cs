@@ -50,4 +50,22 @@ public sealed class LogMaskTests
             ["executa.aspx?comando=cadastro_validaEmail&email=***:\nReceived: <html><p>***</p><span id=\"Label1\">1001*N*…*…*…*…*…*…*…*…*…</span></html>"],
             log.Lines);
     }
+
+    [Fact]
+    public void A_long_reply_and_a_long_answer_are_logged_cut_to_a_short_prefix_that_says_how_much_more_came()
+    {
+        var log = new Engine.Diagnostics.Log { EchoToConsole = false };
+        var web = new WebExchange("GET", "http://h/nuvexzorlannew/ws/executa.aspx?comando=pega_mensagens_recebidas&codigo=1001");
+        var answer = new string('7', 500_000);
+        web.CompleteWithResponse(200, "OK", System.Text.Encoding.UTF8.GetBytes("<html>" + new string('p', 500_000) + "<span id=\"Label1\">" + answer + "</span></html>"));
+
+        new ServiceExchange(web, strict: false, expectsAnswer: true).LogReply(log);
+
+        var line = Assert.Single(log.Lines);
+        Assert.StartsWith("executa.aspx?comando=pega_mensagens_recebidas&codigo=1001:\nReceived: <html>ppp", line);
+        Assert.EndsWith(" characters]", line);
+        Assert.InRange(line.Length, LogMask.ReplyPrefix, LogMask.ReplyPrefix + 120);
+        Assert.Equal(new string('7', LogMask.ReplyPrefix) + $" [+{answer.Length - LogMask.ReplyPrefix} characters]", LogMask.Answer(answer));
+        Assert.Equal("1001*N*…", LogMask.Answer("1001*N*Ana"));
+    }
 }
