@@ -1,0 +1,24 @@
+using Engine;
+using Engine.UI;
+
+namespace App.Common.SceneKit;
+
+/// <summary>Placeholder pictures placed on their parent: a flat shape of a colour at the picture's own size.</summary>
+public static class Figuras
+{
+    /// <summary>
+    /// A picture centred at (<paramref name="x"/>, <paramref name="y"/>); its art takes the object's
+    /// name unless <paramref name="arte"/> names it.
+    /// </summary>
+    public static Image Figura(this SceneObject parent, string nome, float x, float y, float largura, float altura, Color cor,
+        PlaceholderShape forma = PlaceholderShape.RoundedBox, string rotulo = "", string? arte = null)
+    {
+        var figura = parent.Image(nome, Sprite.Placeholder(arte ?? nome, largura, altura, rotulo, cor, forma));
+        figura.Owner.At(x, y, largura, altura);
+        return figura;
+    }
+
+    /// <summary>A card: a rounded picture with no caption, centred on its parent unless moved.</summary>
+    public static SceneObject Cartao(this SceneObject parent, string nome, float largura, float altura, Color cor, float x = 0, float y = 0) =>
+        parent.Figura(nome, x, y, largura, altura, cor).Owner;
+}
