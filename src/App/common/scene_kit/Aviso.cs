@@ -39,12 +39,8 @@ public sealed class Aviso
     }
 
     /// <summary>The notice's text in the current language.</summary>
-    public Label Texto(string nome, Texto3 texto, float y, float largura, float altura, int tamanho)
-    {
-        var label = Texto(nome, "", y, largura, altura, tamanho);
-        Dialogo.Traduz(label, texto.Portugues, texto.Ingles, texto.Espanhol);
-        return label;
-    }
+    public Label Texto(string nome, Texto3 texto, float y, float largura, float altura, int tamanho) =>
+        Cartao.TextoTraduzido(nome, texto, tamanho).At(0, y, largura, altura);
 
     /// <summary>A text the screen's code fills in.</summary>
     public Label Texto(string nome, string texto, float y, float largura, float altura, int tamanho)
@@ -62,11 +58,14 @@ public sealed class Aviso
     public Button Botao(string nome, string rotulo, float x, float y, float largura, float altura, Color? cor = null, int tamanho = 26) =>
         Cartao.Button(nome, rotulo, color: cor, fontSize: tamanho).At(x, y, largura, altura);
 
-    /// <summary>"OK", centred under the text: it hides the notice, bound by its own name.</summary>
-    public Button Ok(string nome, float y, float largura, float altura, int tamanho = 26)
+    /// <summary>Binds the button to hide the notice, under the button's own name.</summary>
+    public Button Fecha(Button botao)
     {
-        var ok = Botao(nome, "OK", 0, y, largura, altura, tamanho: tamanho);
-        ok.OnClick.AddListener(() => Tela.SetActive(false), nome);
-        return ok;
+        botao.OnClick.AddListener(() => Tela.SetActive(false), botao.Name);
+        return botao;
     }
+
+    /// <summary>"OK", centred under the text, that hides the notice.</summary>
+    public Button Ok(string nome, float y, float largura, float altura, int tamanho = 26) =>
+        Fecha(Botao(nome, "OK", 0, y, largura, altura, tamanho: tamanho));
 }

@@ -39,20 +39,9 @@ public sealed class BarraDeProgresso
     {
         var fundo = NovoTrilho(parent, trilho, corDoTrilho, x, y, largura, altura);
         var cheia = fundo.Owner.Image(barra, null, corDaBarra);
-        PresoAEsquerda(cheia.Owner, largura);
+        cheia.Owner.PresoAEsquerda(largura);
         cheia.Owner.LocalScale = new Vector3(0, 1, 1);
         return new BarraDeProgresso(fundo, cheia);
-    }
-
-    /// <summary>
-    /// Holds an object to its parent's left edge at its full height, pivoting on its left side, so a
-    /// scale in x grows it from that edge (a filling bar, a menu sliding out).
-    /// </summary>
-    public static void PresoAEsquerda(SceneObject o, float largura)
-    {
-        o.Anchor(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f));
-        o.Rect!.SizeDelta = new Vector2(largura, 0);
-        o.Rect.AnchoredPosition = Vector2.Zero;
     }
 
     private static Image NovoTrilho(SceneObject parent, string nome, Color cor, float x, float y, float largura, float altura)

@@ -14,10 +14,7 @@ public static class TelaDeCarregamento
         int tamanho = 40, float largura = 600)
     {
         var tela = parent.Blocker(nome, escurece);
-        var linha = tela.Label(nomeDoTexto, "", tamanho, Color.White);
-        linha.Owner.At(0, 0, largura, 70);
-        var t = texto ?? Rotulos.Carregando;
-        Dialogo.Traduz(linha, t.Portugues, t.Ingles, t.Espanhol);
+        tela.TextoTraduzido(nomeDoTexto, texto ?? Rotulos.Carregando, tamanho, Color.White).At(0, 0, largura, 70);
         return tela;
     }
 }
