@@ -1,5 +1,4 @@
 using System.Numerics;
-using App.Common;
 using Engine;
 using Engine.Audio;
 using Engine.Tweening;
@@ -146,11 +145,7 @@ public static class CenaPlayer
     /// <summary>The template of a list row: a folder or a track, captioned with its name.</summary>
     public static void Registra(Resources resources) => resources.RegisterTemplate(ModeloLinha, linha =>
     {
-        linha.SetSize(940, AlturaDaLinha);
-        var fundo = linha.Add<Image>();
-        fundo.Color = Paleta.Abobora;
-        var botao = linha.Add<Button>();
-        botao.TargetGraphic = fundo;
+        var botao = linha.ComoBotao(940, AlturaDaLinha, Paleta.Abobora);
         var texto = linha.Label("Texto", "", 40, Color.White, TextAnchor.MiddleLeft);
         texto.Owner.Stretch(130, 0, 30, 0);
         var icone = linha.Figura("Icone", 65, 0, 90, 90, Paleta.IconeLinha, PlaceholderShape.Circle, "♪", arte: "IconeLinha");

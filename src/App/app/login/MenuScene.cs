@@ -1,5 +1,4 @@
 using System.Numerics;
-using App.Common;
 using Engine;
 using Engine.Audio;
 using Engine.UI;
@@ -9,7 +8,6 @@ using App.Main.Login.Registration;
 using App.Common.ClickBlocker;
 using App.Main.Login.Emails;
 using App.Main.Login.ParentsGate;
-using App.Common.Keyboard;
 using App.Common.SceneKit;
 
 namespace App.Main.Login;
@@ -61,9 +59,11 @@ public static class MenuScene
         var email = login.InputField("TxtEmail", fontSize: 26);
         email.At(0, 115, 460, 66);
         Dialogo.Traduz((Label)email.Placeholder!, "Usuário", "User name", "Usuario");
+        email.OnSubmit.AddListener(acoes.clickBotaoEntrar, nameof(AcoesMenu.clickBotaoEntrar));
         var senha = login.InputField("TxtSenha", masked: true, fontSize: 26);
         senha.At(0, 30, 460, 66);
         Dialogo.Traduz((Label)senha.Placeholder!, "Senha", "Password", "Contraseña");
+        senha.OnSubmit.AddListener(acoes.clickBotaoEntrar, nameof(AcoesMenu.clickBotaoEntrar));
 
         var esqueceu = login.BotaoTraduzido("BtnEsqueceuSenha", new Texto3("Esqueci minha senha", "I forgot my password", "Olvidé mi contraseña"),
             Paleta.AzulGelo, 21).At(110, -35, 250, 42);
@@ -145,8 +145,6 @@ public static class MenuScene
 
         acoes.txtLogUser = email;
         acoes.txtLogPassword = senha;
-        email.OnSubmit.AddListener(acoes.clickBotaoEntrar, nameof(AcoesMenu.clickBotaoEntrar));
-        senha.OnSubmit.AddListener(acoes.clickBotaoEntrar, nameof(AcoesMenu.clickBotaoEntrar));
         acoes.Alerta = alerta;
         acoes.TelaLoad = telaLoad;
         acoes.animacaoMenu = animacao;

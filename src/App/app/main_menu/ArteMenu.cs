@@ -45,11 +45,7 @@ public static class ArteMenu
     /// <summary>A book button: a white frame with the cover picture "capaLicao" inside; it grows in from nothing.</summary>
     private static void BotaoDeLivro(SceneObject root, float largura, float altura)
     {
-        root.SetSize(largura, altura);
-        var moldura = root.Add<Image>();
-        moldura.Color = Color.White;
-        var botao = root.Add<Button>();
-        botao.TargetGraphic = moldura;
+        root.ComoBotao(largura, altura, Color.White);
         var capa = root.Image(AnimacaoTelaLivros.Capa);
         capa.Owner.Stretch(8, 8, 8, 8);
         root.LocalScale = System.Numerics.Vector3.Zero;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using App.Common;
 using Engine;
 using Engine.Audio;
 using Engine.UI;
@@ -13,7 +12,6 @@ using App.Common.Shuffles;
 using App.Main.Login;
 using App.Common.ClickBlocker;
 using App.Main.Books;
-using App.Main.Startup;
 using App.Common.SceneKit;
 
 namespace App.Main.MainMenu;
@@ -165,8 +163,7 @@ public static class CenaMenuLogado
     {
         var topo = new Vector2(0, 1);
         var baseHud = pnlHud.Image("baseHUD", null, Paleta.AzulBarra);
-        baseHud.Owner.Anchor(topo, Vector2.One, new Vector2(0.5f, 1)).Rect!.SizeDelta = new Vector2(0, 96);
-        baseHud.Owner.Rect!.AnchoredPosition = Vector2.Zero;
+        baseHud.Owner.PresoAoTopo(96);
         baseHud.Owner.LocalScale = Vector3.Zero;
         livros.baseHUD = baseHud.Owner;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using App.Common;
 using Engine;
 using Engine.UI;
 using App.Common.Language;
@@ -45,8 +44,7 @@ public static class TelasLaterais
             var tela = canvasObj.Add<TelaLateralProvisoria>();
             var fundo = canvasObj.Panel("Fundo" + nome, Paleta.AzulGelo);
             var barra = fundo.Image("Barra" + nome, null, Ui.ButtonColor);
-            barra.Owner.Anchor(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1)).Rect!.SizeDelta = new Vector2(0, 96);
-            barra.Owner.Rect!.AnchoredPosition = Vector2.Zero;
+            barra.Owner.PresoAoTopo(96);
             barra.Owner.TextoTraduzido("Titulo" + nome, titulo, 40, Color.White, negrito: true).Stretch(120, 0, 120, 0);
             fundo.TextoTraduzido("Aviso" + nome, new Texto3("Esta tela chega em breve.", "This screen is coming soon.", "Esta pantalla llegará pronto."),
                 30).At(0, 0, 900, 120);

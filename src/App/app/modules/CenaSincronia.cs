@@ -1,4 +1,3 @@
-using App.Common;
 using Engine;
 using Engine.UI;
 using App.Main.Books;

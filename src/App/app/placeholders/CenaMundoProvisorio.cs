@@ -1,5 +1,4 @@
 using System.Numerics;
-using App.Common;
 using Engine;
 using Engine.UI;
 using App.Main.Account;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using App.Common;
 using Engine;
 using Engine.UI;
 using Engine.Video;
@@ -118,11 +117,7 @@ public static class CenaVideoPlayer
     {
         resources.RegisterTemplate(ModeloLicao, linha =>
         {
-            linha.SetSize(1100, 96);
-            var fundo = linha.Add<Image>();
-            fundo.Color = Paleta.AzulLinha;
-            var botao = linha.Add<Button>();
-            botao.TargetGraphic = fundo;
+            var botao = linha.ComoBotao(1100, 96, Paleta.AzulLinha);
             var texto = linha.Label("Text", "Lesson", 34, Color.White, TextAnchor.MiddleLeft);
             texto.Owner.Stretch(36, 0, 90, 0);
             var seta = linha.Label("Seta", "▼", 30, Color.White);
@@ -135,11 +130,7 @@ public static class CenaVideoPlayer
 
         resources.RegisterTemplate(ModeloMiniatura, miniatura =>
         {
-            miniatura.SetSize(250, 190);
-            var fundo = miniatura.Add<Image>();
-            fundo.Color = Color.White;
-            var botao = miniatura.Add<Button>();
-            botao.TargetGraphic = fundo;
+            var botao = miniatura.ComoBotao(250, 190, Color.White);
             var texto = miniatura.Label("Text", "Vídeo", 26, Paleta.AzulTituloVideo);
             texto.Owner.At(0, -72, 240, 40);
             var imagem = miniatura.RawImage("Imagem", MiniaturaProvisoria);

@@ -27,6 +27,17 @@ public static class Botoes
         return botao;
     }
 
+    /// <summary>Makes a template's root a button of a size, its face a flat colour (a list row, a thumbnail).</summary>
+    public static Button ComoBotao(this SceneObject raiz, float largura, float altura, Color cor)
+    {
+        raiz.SetSize(largura, altura);
+        var fundo = raiz.Add<Image>();
+        fundo.Color = cor;
+        var botao = raiz.Add<Button>();
+        botao.TargetGraphic = fundo;
+        return botao;
+    }
+
     /// <summary>The caption a button was made with.</summary>
     public static Label TextoDe(Button botao) =>
         botao.Owner.Find("Text")?.Get<Label>() ?? throw new InvalidOperationException(botao.Name + " was made with no caption");

@@ -37,4 +37,13 @@ public static class Figuras
         o.Rect.AnchoredPosition = Vector2.Zero;
         return o;
     }
+
+    /// <summary>Holds an object along its parent's top edge at its full width (a title bar).</summary>
+    public static SceneObject PresoAoTopo(this SceneObject o, float altura)
+    {
+        o.Anchor(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1));
+        o.Rect!.SizeDelta = new Vector2(0, altura);
+        o.Rect.AnchoredPosition = Vector2.Zero;
+        return o;
+    }
 }

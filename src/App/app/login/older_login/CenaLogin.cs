@@ -19,8 +19,10 @@ public static class CenaLogin
 
         var usuario = cartao.InputField("txtLogUser", "Usuário", fontSize: 26);
         usuario.At(0, 85, 460, 64);
+        usuario.OnSubmit.AddListener(tela.Login, nameof(login.Login));
         var senha = cartao.InputField("txtLogPassword", "Senha", masked: true, fontSize: 26);
         senha.At(0, 5, 460, 64);
+        senha.OnSubmit.AddListener(tela.Login, nameof(login.Login));
         var entrar = ArteConta.NovoBotao(cartao, "btLogin", "Entrar", 0, -85, 280, 70);
         entrar.OnClick.AddListener(tela.Login, nameof(login.Login));
 
@@ -28,8 +30,6 @@ public static class CenaLogin
 
         tela.txtLogUser = usuario;
         tela.txtLogPassword = senha;
-        usuario.OnSubmit.AddListener(tela.Login, nameof(login.Login));
-        senha.OnSubmit.AddListener(tela.Login, nameof(login.Login));
         tela.btLogin = entrar;
         tela.Alerta = alerta;
     }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using App.Common;
 using Engine;
 using Engine.Audio;
 using Engine.UI;

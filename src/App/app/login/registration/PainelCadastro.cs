@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using App.Common;
 using Engine;
 using Engine.UI;
