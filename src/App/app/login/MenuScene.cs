@@ -51,10 +51,8 @@ public static class MenuScene
         login.Cartao("CartaoLogin", 580, 560, Paleta.CartaoLogin, y: -20);
 
         var titulo = login.Figura("txtTituloLogin", 0, 205, 500, 72, Paleta.Ouro);
-        var tituloTexto = titulo.Owner.Label("Text", "", 30);
-        tituloTexto.Style = FontStyle.Bold;
-        tituloTexto.Owner.Stretch(8, 4, 8, 4);
-        Dialogo.Traduz(tituloTexto, "Entre com sua conta Nuvex", "Sign in with your Nuvex account", "Entra con tu cuenta Nuvex");
+        titulo.Owner.TextoTraduzido("Text", new Texto3("Entre com sua conta Nuvex", "Sign in with your Nuvex account", "Entra con tu cuenta Nuvex"),
+            30, negrito: true).Stretch(8, 4, 8, 4);
 
         var email = login.InputField("TxtEmail", fontSize: 26);
         email.At(0, 115, 460, 66);
