@@ -4,6 +4,7 @@ using Engine.Audio;
 using Engine.UI;
 using Engine.Video;
 using App.Main.VideoLessons;
+using App.Common.SceneKit;
 
 namespace App.Main.BookVideos;
 
@@ -28,8 +29,8 @@ public static class CenaVideoRedBook
         script.nomeCena = proximaCena;
 
         var canvas = scene.Canvas("Canvas" + nomeDaCena, sortOrder: 40);
-        var fundo = canvas.Panel("FundoVideo", new Color(0.02f, 0.02f, 0.04f));
-        var titulo = fundo.Label("TituloVideo", "Lumivale Red Book", 56, new Color(0.96f, 0.36f, 0.30f));
+        var fundo = canvas.Panel("FundoVideo", Paleta.FundoVideoLivro);
+        var titulo = fundo.Label("TituloVideo", "Lumivale Red Book", 56, Paleta.TituloVideoLivro);
         titulo.Style = FontStyle.Bold;
         titulo.Owner.At(0, 0, 900, 90);
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using App.Common.SceneKit;
 using Engine;
 using Engine.Audio;
 using Engine.UI;
@@ -39,14 +40,13 @@ public static class CenaTeste
         foreach (var r in Rodadas) quiz.PreencheLista.Add(RodadaDe(r));
 
         var canvas = scene.Canvas("Canvas");
-        var fundo = canvas.Panel("Fundo", new Color(0.98f, 0.95f, 0.84f));
-        var titulo = fundo.Label("TituloTeste", "Listen and choose the colour", 40, new Color(0.16f, 0.30f, 0.62f));
+        var fundo = canvas.Panel("Fundo", Paleta.FundoTeste);
+        var titulo = fundo.Label("TituloTeste", "Listen and choose the colour", 40, Paleta.AzulTitulo);
         titulo.Style = FontStyle.Bold;
         titulo.Owner.At(0, 300, 1000, 64);
 
-        var moldura = fundo.Image("MolduraImagem", Sprite.Placeholder("MolduraImagem", 340, 340, "", Color.White));
-        moldura.Owner.At(0, 80, 340, 340);
-        var imagem = moldura.Owner.RawImage("ImagemResp");
+        var moldura = fundo.Cartao("MolduraImagem", 340, 340, Color.White, y: 80);
+        var imagem = moldura.RawImage("ImagemResp");
         imagem.Owner.At(0, 0, TamanhoImagem, TamanhoImagem);
         quiz.ImagemResp = imagem;
 
@@ -58,7 +58,7 @@ public static class CenaTeste
             quiz.GuardaBotao[i] = b.Owner;
         }
 
-        var repete = fundo.Button("BtnRepete", "Ouvir de novo", color: new Color(0.98f, 0.62f, 0.18f), fontSize: 26);
+        var repete = fundo.Button("BtnRepete", "Ouvir de novo", color: Paleta.Laranja, fontSize: 26);
         repete.Owner.At(440, 80, 220, 70);
         repete.OnClick.AddListener(quiz.RepeteSom, nameof(teste.RepeteSom));
         quiz.BtnRepete = repete.Owner;
@@ -90,7 +90,7 @@ public static class CenaTeste
             {
                 float dx = x - c, dy = y - c;
                 float d = r.Redondo ? MathF.Sqrt(dx * dx + dy * dy) : MathF.Max(MathF.Abs(dx), MathF.Abs(dy));
-                var cor = d <= raio - borda ? r.Tinta : d <= raio ? new Color(0.15f, 0.15f, 0.18f) : Color.White;
+                var cor = d <= raio - borda ? r.Tinta : d <= raio ? Paleta.Contorno : Color.White;
                 int i = (y * n + x) * 4;
                 rgba[i] = (byte)(cor.R * 255);
                 rgba[i + 1] = (byte)(cor.G * 255);

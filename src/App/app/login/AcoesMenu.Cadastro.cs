@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using App.Main.Login.ParentsGate;
 using App.Main.Login.Registration;
+using App.Common.SceneKit;
 
 namespace App.Main.Login;
 
@@ -45,9 +46,9 @@ public sealed partial class AcoesMenu
     public bool[] cadastrarCamposOK = new bool[5];
     public Label[] alertasCadastro = [];
 
-    public Color corCadastroValido = new(0.84f, 0.96f, 0.82f);
-    public Color corCadastroInvalido = new(1f, 0.78f, 0.78f);
-    public Color corAvatarDesativado = new(0.52f, 0.53f, 0.58f);
+    public Color corCadastroValido = Paleta.Valido;
+    public Color corCadastroInvalido = Paleta.Invalido;
+    public Color corAvatarDesativado = Paleta.Desativado;
 
     // Step 3
     /// <summary>Entries 0 to 3: the figures of the avatar classes 1 to 4; 4 to 7: their name plates.</summary>
@@ -66,8 +67,8 @@ public sealed partial class AcoesMenu
     public Button? btMenino, btMenina;
     /// <summary>The frames of the four figures; the chosen one's stands out.</summary>
     public Image[] vagasAvatar = [];
-    public Color corVagaEscolhida = new(0.30f, 0.68f, 0.36f);
-    public Color corVaga = new(0.88f, 0.91f, 0.98f);
+    public Color corVagaEscolhida = Paleta.Verde;
+    public Color corVaga = Paleta.AzulPalido;
 
     // Step 4
     public bool podeCompartilhar = true;

@@ -1,33 +1,19 @@
+using App.Common.Language;
+using App.Common.SceneKit;
 using Engine;
 using Engine.UI;
 
 namespace App.Main.Login;
 
 /// <summary>
-/// The placeholder look of the account panels of the login scene: white cards, bold titles,
-/// labelled fields with their alert line, and buttons in three kinds.
+/// The form pieces of the account panels of the login scene, over the scene kit's cards and
+/// colours: bold titles, texts, labelled fields with their alert line, and their buttons.
 /// </summary>
 internal static class ArteConta
 {
-    public static readonly Color Cartao = new(1f, 1f, 1f);
-    public static readonly Color Titulo = new(0.16f, 0.30f, 0.62f);
-    public static readonly Color TextoAlerta = new(0.72f, 0.10f, 0.10f);
-    public static readonly Color Principal = new(0.30f, 0.68f, 0.36f);
-    public static readonly Color Secundario = new(0.88f, 0.91f, 0.98f);
-    public static readonly Color Voltar = new(0.55f, 0.58f, 0.66f);
-    public static readonly Color Borda = new(0.80f, 0.84f, 0.92f);
-
-    /// <summary>A white card centred on its parent.</summary>
-    public static SceneObject NovoCartao(SceneObject parent, string name, float largura, float altura, float y = 0)
-    {
-        var img = parent.Image(name, Sprite.Placeholder(name, largura, altura, "", Cartao));
-        img.Owner.At(0, y, largura, altura);
-        return img.Owner;
-    }
-
     public static Label NovoTitulo(SceneObject parent, string name, string texto, float y, float largura = 900, int tamanho = 40)
     {
-        var l = parent.Label(name, texto, tamanho, Titulo);
+        var l = parent.Label(name, texto, tamanho, Paleta.AzulTitulo);
         l.Style = FontStyle.Bold;
         l.Owner.At(0, y, largura, tamanho * 1.5f);
         return l;
@@ -55,19 +41,33 @@ internal static class ArteConta
     /// <summary>The red line under a field that tells what is wrong with it.</summary>
     public static Label NovoAlerta(SceneObject parent, string name, float x, float y, float largura = 460, float altura = 32)
     {
-        var l = parent.Label(name, "", 20, TextoAlerta, TextAnchor.MiddleLeft);
+        var l = parent.Label(name, "", 20, Paleta.TextoAlerta, TextAnchor.MiddleLeft);
         l.Owner.At(x, y, largura, altura);
         return l;
     }
 
+    /// <summary>A strip, hidden at first, that shows one alert line on its own background.</summary>
+    public static SceneObject NovaFaixaDeAlerta(SceneObject parent, string name, float y, float largura, float altura,
+        Color fundo, Color texto, int tamanho)
+    {
+        var faixa = parent.Figura(name, 0, y, largura, altura, fundo).Owner;
+        faixa.Label("Text", "", tamanho, texto).Owner.Stretch(10, 2, 10, 2);
+        faixa.SetActive(false);
+        return faixa;
+    }
+
+    /// <summary>A button of one caption (the wizard speaks Portuguese only), green unless told.</summary>
     public static Button NovoBotao(SceneObject parent, string name, string texto, float x, float y, float largura, float altura,
         Color? cor = null, int tamanho = 28, bool textoEscuro = false)
     {
-        var b = parent.Button(name, texto, color: cor ?? Principal, fontSize: tamanho);
+        var b = parent.Button(name, texto, color: cor ?? Paleta.Verde, fontSize: tamanho);
         b.At(x, y, largura, altura);
-        if (textoEscuro && TextoDe(b) is { } l) l.Color = Ui.TextColor;
+        if (textoEscuro) Botoes.TextoDe(b).Color = Ui.TextColor;
         return b;
     }
 
-    public static Label? TextoDe(Button b) => b.Owner.Find("Text")?.Get<Label>();
+    /// <summary>A button captioned in the current language, green unless told.</summary>
+    public static Button NovoBotao(SceneObject parent, string name, Texto3 texto, float x, float y, float largura, float altura,
+        Color? cor = null) =>
+        parent.BotaoTraduzido(name, texto, cor ?? Paleta.Verde, 28).At(x, y, largura, altura);
 }

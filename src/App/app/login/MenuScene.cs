@@ -1,5 +1,4 @@
 using System.Numerics;
-using App.Common;
 using Engine;
 using Engine.Audio;
 using Engine.UI;
@@ -9,7 +8,7 @@ using App.Main.Login.Registration;
 using App.Common.ClickBlocker;
 using App.Main.Login.Emails;
 using App.Main.Login.ParentsGate;
-using App.Common.Keyboard;
+using App.Common.SceneKit;
 
 namespace App.Main.Login;
 
@@ -22,10 +21,6 @@ public static class MenuScene
 {
     public const string Name = "menu";
     public const string SomClique = "Sons/clique";
-
-    private static readonly Color Ceu = new(0.55f, 0.80f, 0.96f);
-    private static readonly Color Branco = new(1f, 1f, 1f, 0.96f);
-    private static readonly Color Verde = new(0.30f, 0.68f, 0.36f);
 
     public static void Build(SceneBuilder scene)
     {
@@ -42,59 +37,47 @@ public static class MenuScene
         idioma.Add<cadastrar>();
 
         // ---- Background ----
-        var fundo = canvas.Panel("Fundo", Ceu);
+        var fundo = canvas.Panel("Fundo", Paleta.Ceu);
         var nuvensFundo = new[] { (-480f, 250f), (-90f, 300f), (280f, 230f), (620f, 290f), (900f, 180f) };
         for (int i = 0; i < nuvensFundo.Length; i++)
             Nuvem(fundo, "nuvemFundo" + (i + 1), nuvensFundo[i].Item1, nuvensFundo[i].Item2, 230, 100);
         // The ground's positions are those of a taller layout: the group lifts them into this screen.
         var chao = fundo.Group("Chao").Move(0, 600);
-        var chao2 = chao.Image("chao2", Sprite.Placeholder("chao2", 1500, 150, "", new Color(0.36f, 0.62f, 0.30f), PlaceholderShape.Box));
-        chao2.Owner.At(-0.25f, -891.5f, 1500, 150);
-        var chao1 = chao.Image("chao1", Sprite.Placeholder("chao1", 1500, 120, "", new Color(0.45f, 0.75f, 0.35f), PlaceholderShape.Box));
-        chao1.Owner.At(-0.25f, -956f, 1500, 120);
+        var chao2 = chao.Figura("chao2", -0.25f, -891.5f, 1500, 150, Paleta.GramaEscura, PlaceholderShape.Box);
+        var chao1 = chao.Figura("chao1", -0.25f, -956f, 1500, 120, Paleta.Grama, PlaceholderShape.Box);
 
         // ---- Login panel ----
         var login = canvas.Group("PnlLogin", active: false);
-        login.Image("CartaoLogin", Sprite.Placeholder("CartaoLogin", 580, 560, "", Branco)).Owner.At(0, -20, 580, 560);
+        login.Cartao("CartaoLogin", 580, 560, Paleta.CartaoLogin, y: -20);
 
-        var titulo = login.Image("txtTituloLogin", Sprite.Placeholder("txtTituloLogin", 500, 72, "", new Color(0.98f, 0.78f, 0.25f)));
-        titulo.Owner.At(0, 205, 500, 72);
-        var tituloTexto = titulo.Owner.Label("Text", "", 30);
-        tituloTexto.Style = FontStyle.Bold;
-        tituloTexto.Owner.Stretch(8, 4, 8, 4);
-        Dialogo.Traduz(tituloTexto, "Entre com sua conta Nuvex", "Sign in with your Nuvex account", "Entra con tu cuenta Nuvex");
+        var titulo = login.Figura("txtTituloLogin", 0, 205, 500, 72, Paleta.Ouro);
+        titulo.Owner.TextoTraduzido("Text", new Texto3("Entre com sua conta Nuvex", "Sign in with your Nuvex account", "Entra con tu cuenta Nuvex"),
+            30, negrito: true).Stretch(8, 4, 8, 4);
 
         var email = login.InputField("TxtEmail", fontSize: 26);
         email.At(0, 115, 460, 66);
         Dialogo.Traduz((Label)email.Placeholder!, "Usuário", "User name", "Usuario");
+        email.OnSubmit.AddListener(acoes.clickBotaoEntrar, nameof(AcoesMenu.clickBotaoEntrar));
         var senha = login.InputField("TxtSenha", masked: true, fontSize: 26);
         senha.At(0, 30, 460, 66);
         Dialogo.Traduz((Label)senha.Placeholder!, "Senha", "Password", "Contraseña");
+        senha.OnSubmit.AddListener(acoes.clickBotaoEntrar, nameof(AcoesMenu.clickBotaoEntrar));
 
-        var esqueceu = login.Button("BtnEsqueceuSenha", "", color: new Color(0.93f, 0.95f, 0.99f), fontSize: 21);
-        esqueceu.At(110, -35, 250, 42);
-        var esqueceuTexto = TextoDe(esqueceu);
-        esqueceuTexto.Color = new Color(0.15f, 0.35f, 0.75f);
-        Dialogo.Traduz(esqueceuTexto, "Esqueci minha senha", "I forgot my password", "Olvidé mi contraseña");
+        var esqueceu = login.BotaoTraduzido("BtnEsqueceuSenha", new Texto3("Esqueci minha senha", "I forgot my password", "Olvidé mi contraseña"),
+            Paleta.AzulGelo, 21).At(110, -35, 250, 42);
+        Botoes.TextoDe(esqueceu).Color = Paleta.Link;
         esqueceu.OnClick.AddListener(acoes.AbrirOuFecharPnlRecuperarSenha, true, "AbrirOuFecharPnlRecuperarSenha(true)");
 
-        var entrar = login.Button("BtnEntrar", "", fontSize: 30);
-        entrar.At(0, -105, 280, 70);
-        Dialogo.Traduz(TextoDe(entrar), "Entrar", "Log in", "Entrar");
+        var entrar = login.BotaoTraduzido("BtnEntrar", new Texto3("Entrar", "Log in", "Entrar"), tamanho: 30).At(0, -105, 280, 70);
         entrar.OnClick.AddListener(acoes.clickBotaoEntrar, nameof(AcoesMenu.clickBotaoEntrar));
 
-        var criar = login.Button("BtnCriarConta", "", color: Verde, fontSize: 26);
-        criar.At(0, -190, 280, 60);
-        Dialogo.Traduz(TextoDe(criar), "Criar conta", "Create account", "Crear cuenta");
+        var criar = login.BotaoTraduzido("BtnCriarConta", new Texto3("Criar conta", "Create account", "Crear cuenta"), Paleta.Verde)
+            .At(0, -190, 280, 60);
         criar.OnClick.AddListener(acoes.AbrirOuFecharPnlCriarConta, true, "AbrirOuFecharPnlCriarConta(true)");
 
         foreach (var o in new[] { email.Owner, senha.Owner, esqueceu.Owner, entrar.Owner, criar.Owner }) o.LocalScale = Vector3.Zero;
 
-        var alerta = login.Image("Alerta", Sprite.Placeholder("Alerta", 540, 58, "", new Color(1f, 0.86f, 0.86f)));
-        alerta.Owner.At(0, -262, 540, 58);
-        var alertaTexto = alerta.Owner.Label("Text", "", 24, new Color(0.65f, 0.08f, 0.08f));
-        alertaTexto.Owner.Stretch(10, 2, 10, 2);
-        alerta.Owner.SetActive(false);
+        var alerta = ArteConta.NovaFaixaDeAlerta(login, "Alerta", -262, 540, 58, Paleta.FundoAlerta, Paleta.TextoAlertaLogin, 24);
 
         // ---- The wizard's and the recovery's panels take the login panel's place (filled in below) ----
         var paineisConta = canvas.Group("PaineisConta");
@@ -114,30 +97,19 @@ public static class MenuScene
         var janelasConta = canvas.Group("JanelasConta");
 
         // ---- Loading panel and the no-book notice ----
-        var telaLoad = canvas.Blocker("TelaLoad", 0.55f);
-        var carregando = telaLoad.Label("TxtCarregando", "", 40, Color.White);
-        carregando.Owner.At(0, 0, 600, 70);
-        Dialogo.Traduz(carregando, "Carregando...", "Loading...", "Cargando...");
+        var telaLoad = TelaDeCarregamento.Monta(canvas, "TelaLoad", 0.55f);
 
-        var semLivro = canvas.Blocker("mensagemLivroNaoCadastrado", 0.45f);
-        var cartao = semLivro.Image("CartaoAviso", Sprite.Placeholder("CartaoAviso", 640, 320, "", Branco));
-        cartao.Owner.At(0, 0, 640, 320);
-        var semLivroTexto = cartao.Owner.Label("TxtLivroNaoCadastrado", "", 30);
-        semLivroTexto.Owner.At(0, 50, 580, 150);
-        Dialogo.Traduz(semLivroTexto,
+        var semLivro = Aviso.Monta(canvas, "mensagemLivroNaoCadastrado", 0.45f, "CartaoAviso", 640, 320, Paleta.CartaoLogin);
+        semLivro.Texto("TxtLivroNaoCadastrado", new Texto3(
             "Livro não cadastrado.\nPeça à sua escola para cadastrar o seu livro.",
             "Book not registered.\nAsk your school to register your book.",
-            "Libro no registrado.\nPide a tu escuela que registre tu libro.");
-        var voltar = cartao.Owner.Button("voltarMenu", "", fontSize: 28);
-        voltar.At(0, -95, 240, 64);
-        Dialogo.Traduz(TextoDe(voltar), "Voltar", "Back", "Volver");
+            "Libro no registrado.\nPide a tu escuela que registre tu libro."), 50, 580, 150, 30);
+        var voltar = semLivro.Botao("voltarMenu", Rotulos.Voltar, 0, -95, 240, 64, tamanho: 28).ComEsc();
         voltar.OnClick.AddListener(animacao.voltarMenu, nameof(AnimacaoMenu.voltarMenu));
-        voltar.Owner.Add<VoltarComEsc>();
 
         // ---- Intro, on top of everything; its clear panel keeps taps out while it plays ----
         var abertura = canvas.Panel("PnlAbertura", Color.Clear);
-        var fundoNuvem = abertura.Image("fundoNuvem", Sprite.Placeholder("fundoNuvem", 1600, 800, "", new Color(0.97f, 0.98f, 1f)));
-        fundoNuvem.Owner.At(0, 0, 1600, 800);
+        var fundoNuvem = abertura.Figura("fundoNuvem", 0, 0, 1600, 800, Paleta.FundoIntro);
         // The groups stand the clouds at the screen's sides, so their positions part them towards the edges.
         var grupoDireita = abertura.Group("GrupoNuvensDireita").Move(600, 0);
         var grupoEsquerda = abertura.Group("GrupoNuvensEsquerda").Move(-600, 0);
@@ -153,20 +125,17 @@ public static class MenuScene
         var balao = Balao(abertura, "PnlBalao", -390, 190, "Hello!");
         var balao2 = Balao(abertura, "PnlBalao2", 400, 200, "Olá!");
         var balao3 = Balao(abertura, "PnlBalao3", 380, -150, "¡Hola!");
-        var principal = abertura.Image("PnlBalaoPrincipal", Sprite.Placeholder("PnlBalaoPrincipal", 640, 320, "", Color.White, PlaceholderShape.RoundedBox));
-        principal.Owner.At(0, -160, 640, 320);
+        var principal = abertura.Figura("PnlBalaoPrincipal", 0, -160, 640, 320, Color.White);
         principal.Owner.LocalScale = Vector3.Zero;
-        var zorlan = principal.Owner.Image("TxtZorlan", Sprite.Placeholder("TxtZorlan", 460, 110, "Zorlan", new Color(0.20f, 0.45f, 0.85f)));
-        zorlan.Owner.At(0, 55, 460, 110);
+        var zorlan = principal.Owner.Figura("TxtZorlan", 0, 55, 460, 110, Paleta.Zorlan, rotulo: "Zorlan");
         zorlan.Alpha = 0;
-        var kids = principal.Owner.Image("TxtKids", Sprite.Placeholder("TxtKids", 300, 90, "Kids", new Color(0.98f, 0.62f, 0.18f)));
-        kids.Owner.At(0, -75, 300, 90);
+        var kids = principal.Owner.Figura("TxtKids", 0, -75, 300, 90, Paleta.Laranja, rotulo: "Kids");
         kids.Owner.LocalScale = Vector3.Zero;
-        var borda = abertura.Image("LoadBorda", Sprite.Placeholder("LoadBorda", 620, 40, "", new Color(0.25f, 0.25f, 0.35f), PlaceholderShape.Box));
-        borda.Owner.At(0, -315, 620, 40);
+        // The intro's bar is drawn art: its trail fades in and out, and the bar grows from 6 px in.
+        var borda = abertura.Figura("LoadBorda", 0, -315, 620, 40, Paleta.TrilhoIntro, PlaceholderShape.Box);
         borda.Alpha = 0;
-        var barra = borda.Owner.Image("LoadBarra", Sprite.Placeholder("LoadBarra", 608, 28, "", new Color(0.35f, 0.85f, 0.40f), PlaceholderShape.Box));
-        barra.Owner.Anchor(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f)).At(6, 0, 608, 28);
+        var barra = borda.Owner.Figura("LoadBarra", 6, 0, 608, 28, Paleta.BarraIntro, PlaceholderShape.Box);
+        barra.Owner.Anchor(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f));
         barra.Owner.LocalScale = new Vector3(0, 1, 1);
 
         // ---- Sound effects and the controller's fields ----
@@ -174,16 +143,14 @@ public static class MenuScene
 
         acoes.txtLogUser = email;
         acoes.txtLogPassword = senha;
-        email.OnSubmit.AddListener(acoes.clickBotaoEntrar, nameof(AcoesMenu.clickBotaoEntrar));
-        senha.OnSubmit.AddListener(acoes.clickBotaoEntrar, nameof(AcoesMenu.clickBotaoEntrar));
-        acoes.Alerta = alerta.Owner;
+        acoes.Alerta = alerta;
         acoes.TelaLoad = telaLoad;
         acoes.animacaoMenu = animacao;
         acoes.IQormTween = tween;
 
         animacao.PnlAbertura = abertura;
         animacao.PnlLogin = login;
-        animacao.mensagemLivroNaoCadastrado = semLivro;
+        animacao.mensagemLivroNaoCadastrado = semLivro.Tela;
         animacao.TelaLoad = telaLoad;
         animacao.TxtEmail = email;
         animacao.TxtSenha = senha;
@@ -214,20 +181,14 @@ public static class MenuScene
         PainelCadastro.Monta(paineisConta, janelasConta, acoes, animacao, portao, envioCodigo);
     }
 
-    private static SceneObject Nuvem(SceneObject parent, string name, float x, float y, float w, float h)
-    {
-        var img = parent.Image(name, Sprite.Placeholder("nuvem", w, h, "", new Color(1f, 1f, 1f, 0.95f), PlaceholderShape.RoundedBox));
-        img.Owner.At(x, y, w, h);
-        return img.Owner;
-    }
+    private static SceneObject Nuvem(SceneObject parent, string name, float x, float y, float w, float h) =>
+        parent.Figura(name, x, y, w, h, Paleta.Nuvem, arte: "nuvem").Owner;
 
+    /// <summary>A greeting balloon; it pops up during the intro.</summary>
     private static SceneObject Balao(SceneObject parent, string name, float x, float y, string fala)
     {
-        var img = parent.Image(name, Sprite.Placeholder(name, 260, 130, fala, new Color(1f, 0.95f, 0.55f), PlaceholderShape.RoundedBox));
-        img.Owner.At(x, y, 260, 130);
-        img.Owner.LocalScale = Vector3.Zero;
-        return img.Owner;
+        var balao = parent.Figura(name, x, y, 260, 130, Paleta.Balao, rotulo: fala).Owner;
+        balao.LocalScale = Vector3.Zero;
+        return balao;
     }
-
-    private static Label TextoDe(Button button) => button.Owner.Find("Text")!.Get<Label>()!;
 }

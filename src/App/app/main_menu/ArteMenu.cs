@@ -3,6 +3,7 @@ using Engine.Audio;
 using Engine.UI;
 using App.Main.Books;
 using App.Main.MainMenu.Shelf;
+using App.Common.SceneKit;
 
 namespace App.Main.MainMenu;
 
@@ -20,9 +21,6 @@ public static class ArteMenu
     public const string TemplateLivroPequeno = "Prefabs/btnLivro0";
     public const string TemplateLivroGrande = "Prefabs/btnLivro1";
 
-    public static readonly Color Menino = new(0.25f, 0.50f, 0.90f);
-    public static readonly Color Menina = new(0.93f, 0.42f, 0.66f);
-
     /// <summary>A pale tint of a colour, for backgrounds behind a cover of that colour.</summary>
     public static Color Clara(Color c) => new(0.6f + 0.4f * c.R, 0.6f + 0.4f * c.G, 0.6f + 0.4f * c.B);
 
@@ -35,10 +33,10 @@ public static class ArteMenu
             var nome = AnimacaoTelaLivros.CaminhoCapa + livro.IdTexto;
             resources.Register(nome, Sprite.Placeholder(nome, 180, 240, livro.Titulo, livro.Cor));
         }
-        resources.Register(Capacete + "1", Sprite.Placeholder("capacete1", 64, 64, "", Menino, PlaceholderShape.Circle));
-        resources.Register(Capacete + "2", Sprite.Placeholder("capacete2", 64, 64, "", Menina, PlaceholderShape.Circle));
-        resources.Register(PersonagemMaior + "1", Sprite.Placeholder("personagemMaior1", 220, 300, "", Menino));
-        resources.Register(PersonagemMaior + "2", Sprite.Placeholder("personagemMaior2", 220, 300, "", Menina));
+        resources.Register(Capacete + "1", Sprite.Placeholder("capacete1", 64, 64, "", Paleta.Menino, PlaceholderShape.Circle));
+        resources.Register(Capacete + "2", Sprite.Placeholder("capacete2", 64, 64, "", Paleta.Menina, PlaceholderShape.Circle));
+        resources.Register(PersonagemMaior + "1", Sprite.Placeholder("personagemMaior1", 220, 300, "", Paleta.Menino));
+        resources.Register(PersonagemMaior + "2", Sprite.Placeholder("personagemMaior2", 220, 300, "", Paleta.Menina));
         resources.Register(MusicaMenu, AudioClip.Placeholder("musicaMenu", 8f, "música do menu"));
         resources.RegisterTemplate(TemplateLivroPequeno, root => BotaoDeLivro(root, 156, 208));
         resources.RegisterTemplate(TemplateLivroGrande, root => BotaoDeLivro(root, 172, 230));
@@ -47,11 +45,7 @@ public static class ArteMenu
     /// <summary>A book button: a white frame with the cover picture "capaLicao" inside; it grows in from nothing.</summary>
     private static void BotaoDeLivro(SceneObject root, float largura, float altura)
     {
-        root.SetSize(largura, altura);
-        var moldura = root.Add<Image>();
-        moldura.Color = Color.White;
-        var botao = root.Add<Button>();
-        botao.TargetGraphic = moldura;
+        root.ComoBotao(largura, altura, Color.White);
         var capa = root.Image(AnimacaoTelaLivros.Capa);
         capa.Owner.Stretch(8, 8, 8, 8);
         root.LocalScale = System.Numerics.Vector3.Zero;

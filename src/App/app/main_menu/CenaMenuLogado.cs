@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using App.Common;
 using Engine;
 using Engine.Audio;
 using Engine.UI;
@@ -13,8 +12,7 @@ using App.Common.Shuffles;
 using App.Main.Login;
 using App.Common.ClickBlocker;
 using App.Main.Books;
-using App.Main.Startup;
-using App.Common.Keyboard;
+using App.Common.SceneKit;
 
 namespace App.Main.MainMenu;
 
@@ -28,13 +26,7 @@ public static class CenaMenuLogado
 {
     public const string Name = "menuLogado";
 
-    private static readonly Color Ceu = new(0.55f, 0.80f, 0.96f);
-    private static readonly Color Cartao = new(1f, 1f, 1f, 0.94f);
-    private static readonly Color Barra = new(0.16f, 0.33f, 0.62f, 0.96f);
-    private static readonly Color Verde = new(0.30f, 0.68f, 0.36f);
-    private static readonly Color Vermelho = new(0.86f, 0.26f, 0.24f);
-    private static readonly Color Laranja = new(0.98f, 0.62f, 0.18f);
-    private static readonly Color TextoClaro = Color.White;
+    private static readonly Texto3 AreaDosPaisTexto = new("Área dos pais", "Parents' area", "Área de los padres");
 
     public static void Build(SceneBuilder scene)
     {
@@ -50,7 +42,7 @@ public static class CenaMenuLogado
 
         var camera = scene.Object("cameraMenuLogado");
         camera.Tag = "MainCamera";
-        camera.Add<Camera>().BackgroundColor = Ceu;
+        camera.Add<Camera>().BackgroundColor = Paleta.Ceu;
 
         scene.Object(uteis.EfeitosAudio).Add<AudioSource>();
         var musica = scene.Object("MusicaMenu").Add<AudioSource>();
@@ -62,30 +54,26 @@ public static class CenaMenuLogado
 
         // ---- The book screen ----
         var tela = scene.Canvas("CanvasMenu");
-        var ceu = tela.Panel("pnlCeu", Ceu);
+        var ceu = tela.Panel("pnlCeu", Paleta.Ceu);
         livros.pnlCeu = ceu;
         // Clouds 0, 1 and 3 drift in from the sides; cloud 2 fades in where it stands.
         var nuvens = new[] { (-760f, 232f), (780f, 205f), (-470f, 236f), (-820f, 212f) };
         for (int i = 0; i < nuvens.Length; i++)
         {
-            var nuvem = ceu.Image("Nuvem" + (i + 1), Sprite.Placeholder("Nuvem", 210, 72, "", new Color(1, 1, 1, 0.8f), PlaceholderShape.Circle));
-            nuvem.Owner.At(nuvens[i].Item1, nuvens[i].Item2, 210, 72);
+            var nuvem = ceu.Figura("Nuvem" + (i + 1), nuvens[i].Item1, nuvens[i].Item2, 210, 72, Paleta.NuvemTenue, PlaceholderShape.Circle,
+                arte: "Nuvem");
             livros.ListaNuvens.Add(nuvem.Owner);
         }
 
         var chao = tela.Group("pnlChaoPrincipal").Move(0, -300);
         livros.pnlChaoPrincipal = chao;
-        var azul = chao.Image("chaoAzul", Sprite.Placeholder("chaoAzul", 1500, 200, "", new Color(0.36f, 0.62f, 0.30f), PlaceholderShape.Box));
-        azul.Owner.At(-0.25f, -221.5f, 1500, 200);
-        var verde = chao.Image("chaoVerde", Sprite.Placeholder("chaoVerde", 1500, 160, "", new Color(0.45f, 0.75f, 0.35f), PlaceholderShape.Box));
-        verde.Owner.At(-0.25f, -226f, 1500, 160);
+        var azul = chao.Figura("chaoAzul", -0.25f, -221.5f, 1500, 200, Paleta.GramaEscura, PlaceholderShape.Box);
+        var verde = chao.Figura("chaoVerde", -0.25f, -226f, 1500, 160, Paleta.Grama, PlaceholderShape.Box);
         livros.chaoAzul = azul.Owner;
         livros.chaoVerde = verde.Owner;
 
-        var titulo = tela.Label("txtLivros", "", 40, new Color(0.10f, 0.22f, 0.45f));
-        titulo.Style = FontStyle.Bold;
-        titulo.Owner.At(170, 190, 860, 60);
-        Dialogo.Traduz(titulo, "Escolha o seu livro", "Choose your book", "Elige tu libro");
+        var titulo = tela.TextoTraduzido("txtLivros", new Texto3("Escolha o seu livro", "Choose your book", "Elige tu libro"), 40,
+            Paleta.AzulMarinho, negrito: true).At(170, 190, 860, 60);
         livros.txtLivros = titulo.Owner;
 
         Ranking(tela, menu);
@@ -108,36 +96,23 @@ public static class CenaMenuLogado
         PainelDoAvatar(hud, menu, livros);
         livros.PnlLoading = PainelLoading(hud, tela, camera);
 
-        var semInternet = hud.Blocker("TelaSemInternet", 0.5f);
-        var cartao = semInternet.Image("CartaoSemInternet", Sprite.Placeholder("CartaoSemInternet", 680, 300, "", Cartao));
-        cartao.Owner.At(0, 0, 680, 300);
-        var mensagem = cartao.Owner.Label("mensagemInternet", "", 30);
-        mensagem.Owner.At(0, 40, 600, 160);
-        var ok = cartao.Owner.Button("FechaSemInternet", "OK", fontSize: 30);
-        ok.At(0, -95, 200, 64);
-        ok.OnClick.AddListener(() => semInternet.SetActive(false), "FechaSemInternet");
-        menu.TelaSemInternet = livros.TelaSemInternet = semInternet;
+        var semInternet = Aviso.Monta(hud, "TelaSemInternet", 0.5f, "CartaoSemInternet", 680, 300, Paleta.Cartao);
+        var mensagem = semInternet.Texto("mensagemInternet", "", 40, 600, 160, 30);
+        semInternet.Ok("FechaSemInternet", -95, 200, 64, 30);
+        menu.TelaSemInternet = livros.TelaSemInternet = semInternet.Tela;
         menu.mensagemInternet = livros.mensagemInternet = mensagem;
 
-        var carregando = hud.Blocker("loadInternet", 0.35f);
-        var texto = carregando.Label("TxtCarregando", "", 40, TextoClaro);
-        texto.Owner.At(0, 0, 600, 70);
-        Dialogo.Traduz(texto, "Carregando...", "Loading...", "Cargando...");
-        menu.loadInternet = livros.loadInternet = carregando;
-
+        menu.loadInternet = livros.loadInternet = TelaDeCarregamento.Monta(hud, "loadInternet", 0.35f);
     }
 
     /// <summary>The school's ranking: the top four and, apart, the student's own row.</summary>
     private static void Ranking(SceneObject tela, ControleMenu menu)
     {
-        var painel = tela.Image("PainelRankig", Sprite.Placeholder("PainelRankig", 330, 400, "", Cartao));
-        painel.Owner.At(-455, -5, 330, 400);
-        menu.PainelRankig = painel.Owner;
-        var cabecalho = painel.Owner.Label("TituloRanking", "", 26, new Color(0.10f, 0.22f, 0.45f));
-        cabecalho.Style = FontStyle.Bold;
-        cabecalho.Owner.At(-20, 170, 270, 44);
-        Dialogo.Traduz(cabecalho, "Ranking da escola", "School ranking", "Ranking de la escuela");
-        var fechar = painel.Owner.Button(nameof(ControleMenu.VoltaDoRank), "X", color: new Color(0.55f, 0.60f, 0.70f), fontSize: 22);
+        var painel = tela.Cartao("PainelRankig", 330, 400, Paleta.Cartao, -455, -5);
+        menu.PainelRankig = painel;
+        painel.TextoTraduzido("TituloRanking", new Texto3("Ranking da escola", "School ranking", "Ranking de la escuela"), 26,
+            Paleta.AzulMarinho, negrito: true).At(-20, 170, 270, 44);
+        var fechar = painel.Button(nameof(ControleMenu.VoltaDoRank), "X", color: Paleta.Cinza, fontSize: 22);
         fechar.At(140, 170, 40, 40);
         fechar.OnClick.AddListener(menu.VoltaDoRank, nameof(ControleMenu.VoltaDoRank));
 
@@ -147,9 +122,9 @@ public static class CenaMenuLogado
         for (int i = 0; i < 5; i++)
         {
             float y = i < 4 ? 115 - i * 55 : -140;
-            var linha = painel.Owner.Image("Linha" + i, null, i < 4 ? new Color(0.93f, 0.95f, 0.99f) : new Color(1f, 0.93f, 0.70f));
+            var linha = painel.Image("Linha" + i, null, i < 4 ? Paleta.AzulGelo : Paleta.Creme);
             linha.Owner.At(0, y, 300, 50);
-            var pos = linha.Owner.Label("RanksPos_" + i, "-", 24, Barra);
+            var pos = linha.Owner.Label("RanksPos_" + i, "-", 24, Paleta.AzulBarra);
             pos.Style = FontStyle.Bold;
             pos.Owner.At(-122, 0, 44, 44);
             var capacete = linha.Owner.Image("RanksImagens_" + i, null, Color.White);
@@ -160,9 +135,7 @@ public static class CenaMenuLogado
             menu.RanksPos[i] = pos;
             menu.RanksImagens[i] = capacete;
         }
-        var voce = painel.Owner.Label("TituloVoce", "", 20, new Color(0.40f, 0.40f, 0.45f));
-        voce.Owner.At(0, -100, 300, 30);
-        Dialogo.Traduz(voce, "Você", "You", "Tú");
+        painel.TextoTraduzido("TituloVoce", new Texto3("Você", "You", "Tú"), 20, Paleta.TextoApagado).At(0, -100, 300, 30);
     }
 
     /// <summary>The shelf: a sideways scroll view whose content lines the book buttons up.</summary>
@@ -189,13 +162,12 @@ public static class CenaMenuLogado
     private static void Hud(SceneObject pnlHud, ControleMenu menu, AnimacaoTelaLivros livros)
     {
         var topo = new Vector2(0, 1);
-        var baseHud = pnlHud.Image("baseHUD", null, Barra);
-        baseHud.Owner.Anchor(topo, Vector2.One, new Vector2(0.5f, 1)).Rect!.SizeDelta = new Vector2(0, 96);
-        baseHud.Owner.Rect!.AnchoredPosition = Vector2.Zero;
+        var baseHud = pnlHud.Image("baseHUD", null, Paleta.AzulBarra);
+        baseHud.Owner.PresoAoTopo(96);
         baseHud.Owner.LocalScale = Vector3.Zero;
         livros.baseHUD = baseHud.Owner;
 
-        var btnMenu = pnlHud.Button("BtnMenu", "☰ Menu", color: Laranja, fontSize: 26);
+        var btnMenu = pnlHud.Button("BtnMenu", "☰ Menu", color: Paleta.Laranja, fontSize: 26);
         btnMenu.Owner.Anchor(topo, topo).At(78, -48, 130, 64);
         btnMenu.Owner.LocalScale = Vector3.Zero;
         btnMenu.OnClick.AddListener(livros.AbrirMenu, nameof(AnimacaoTelaLivros.AbrirMenu));
@@ -212,7 +184,7 @@ public static class CenaMenuLogado
         // The avatar panel is built further on, above the wait overlay it opens with; the helmet finds it by name.
         var hud = pnlHud.Parent!;
         capacete.OnClick.AddListener(() => livros.AbrirPainel(hud.FindDeep(AnimacaoTelaLivros.PainelAvatar)), "AbrirPainel(pnlAvatar)");
-        var nome = baseNome.Label("Nome", "", 26, TextoClaro, TextAnchor.MiddleLeft);
+        var nome = baseNome.Label("Nome", "", 26, Color.White, TextAnchor.MiddleLeft);
         nome.Style = FontStyle.Bold;
         nome.Owner.At(38, 0, 180, 50);
         nome.BestFit = true;
@@ -224,23 +196,18 @@ public static class CenaMenuLogado
         livros.baseEXP = baseExp;
         var info = baseExp.Group("infoXP");
         menu.infoXP = info;
-        var nivel = info.Label("RotuloNivel", "", 22, TextoClaro, TextAnchor.MiddleLeft);
-        nivel.Owner.At(-70, 18, 100, 34);
-        Dialogo.Traduz(nivel, "Nível", "Level", "Nivel");
-        var txtLevel = info.Label("TxtLevel", "1", 26, new Color(1f, 0.86f, 0.30f), TextAnchor.MiddleLeft);
+        info.TextoTraduzido("RotuloNivel", new Texto3("Nível", "Level", "Nivel"), 22, Color.White, alinha: TextAnchor.MiddleLeft)
+            .At(-70, 18, 100, 34);
+        var txtLevel = info.Label("TxtLevel", "1", 26, Paleta.Nivel, TextAnchor.MiddleLeft);
         txtLevel.Style = FontStyle.Bold;
         txtLevel.Owner.At(-18, 18, 50, 34);
-        var rotuloXp = info.Label("RotuloXP", "XP", 18, new Color(0.80f, 0.88f, 1f), TextAnchor.MiddleRight);
+        var rotuloXp = info.Label("RotuloXP", "XP", 18, Paleta.TextoHud, TextAnchor.MiddleRight);
         rotuloXp.Owner.At(40, 18, 40, 34);
-        var xp = info.Label("TotalXP", "0", 22, TextoClaro, TextAnchor.MiddleRight);
+        var xp = info.Label("TotalXP", "0", 22, Color.White, TextAnchor.MiddleRight);
         xp.Owner.At(87, 18, 60, 34);
-        var fundoBarra = info.Image("FundoBarra", null, new Color(0.08f, 0.15f, 0.30f));
-        fundoBarra.Owner.At(0, -16, 230, 26);
-        var barra = fundoBarra.Owner.Image("Barra", null, new Color(0.98f, 0.78f, 0.25f));
-        PresoAEsquerda(barra.Owner, 230);
-        barra.Owner.LocalScale = new Vector3(0, 1, 1);
-        menu.Barra = barra.Owner;
-        var valor = fundoBarra.Owner.Label("ValorXP", "", 20, TextoClaro);
+        var barra = BarraDeProgresso.Escalada(info, "FundoBarra", "Barra", Paleta.AzulNoite, Paleta.Ouro, 0, -16, 230, 26);
+        menu.Barra = barra.Barra.Owner;
+        var valor = barra.Trilho.Label("ValorXP", "", 20, Color.White);
         valor.Owner.Stretch();
         menu.TxtLevel = txtLevel;
         menu.TotalXP = xp;
@@ -250,27 +217,24 @@ public static class CenaMenuLogado
         Pontos(pnlHud, "Dictation", 827, out menu.Dictation);
 
         var cantoDireito = Vector2.One;
-        var mensagens = pnlHud.Button(nameof(ControleMenu.AbreMensagens), "", color: Verde, fontSize: 22);
+        var mensagens = pnlHud.BotaoTraduzido(nameof(ControleMenu.AbreMensagens), TelasLaterais.TituloMensagens, Paleta.Verde, 22);
         mensagens.Owner.Anchor(cantoDireito, cantoDireito).At(-318, -48, 134, 64);
-        Dialogo.Traduz(mensagens.Owner.GetInChildren<Label>(includeInactive: true)!, "Mensagens", "Messages", "Mensajes");
         mensagens.OnClick.AddListener(menu.AbreMensagens, nameof(ControleMenu.AbreMensagens));
-        var badge = mensagens.Owner.Image("notificaMensagemNova", Sprite.Placeholder("notificaMensagemNova", 34, 34, "", Vermelho, PlaceholderShape.Circle));
-        badge.Owner.Anchor(Vector2.One, Vector2.One).At(-4, -4, 34, 34);
-        var quantos = badge.Owner.Label("textoQuantNovaMensagem", "", 20, TextoClaro);
+        var badge = mensagens.Owner.Figura("notificaMensagemNova", -4, -4, 34, 34, Paleta.Vermelho, PlaceholderShape.Circle);
+        badge.Owner.Anchor(Vector2.One, Vector2.One);
+        var quantos = badge.Owner.Label("textoQuantNovaMensagem", "", 20, Color.White);
         quantos.Style = FontStyle.Bold;
         quantos.Owner.Stretch();
         badge.Owner.SetActive(false);
         menu.notificaMensagemNova = badge.Owner;
         menu.textoQuantNovaMensagem = quantos;
 
-        var rank = pnlHud.Button(nameof(ControleMenu.VaiDoRank), "", color: Laranja, fontSize: 22);
+        var rank = pnlHud.BotaoTraduzido(nameof(ControleMenu.VaiDoRank), TelasLaterais.TituloRank, Paleta.Laranja, 22);
         rank.Owner.Anchor(cantoDireito, cantoDireito).At(-184, -48, 118, 64);
-        Dialogo.Traduz(rank.Owner.GetInChildren<Label>(includeInactive: true)!, "Ranking", "Rankings", "Ranking");
         rank.OnClick.AddListener(menu.VaiDoRank, nameof(ControleMenu.VaiDoRank));
 
-        var relatorio = pnlHud.Button(nameof(ControleMenu.AbreRelatorio), "", color: new Color(0.55f, 0.42f, 0.85f), fontSize: 22);
+        var relatorio = pnlHud.BotaoTraduzido(nameof(ControleMenu.AbreRelatorio), TelasLaterais.TituloRelatorio, Paleta.Roxo, 22);
         relatorio.Owner.Anchor(cantoDireito, cantoDireito).At(-62, -48, 110, 64);
-        Dialogo.Traduz(relatorio.Owner.GetInChildren<Label>(includeInactive: true)!, "Relatório", "Report", "Informe");
         relatorio.OnClick.AddListener(menu.AbreRelatorio, nameof(ControleMenu.AbreRelatorio));
     }
 
@@ -279,8 +243,8 @@ public static class CenaMenuLogado
         var topo = new Vector2(0, 1);
         var grupo = pnlHud.Group("Pontos" + rotulo);
         grupo.Anchor(topo, topo).At(x, -48, 100, 80);
-        grupo.Label("Rotulo" + rotulo, rotulo, 18, new Color(0.80f, 0.88f, 1f)).Owner.At(0, 18, 100, 28);
-        var numero = grupo.Label(rotulo == "Challenge" ? "Desafio" : "Dictation", "0", 28, TextoClaro);
+        grupo.Label("Rotulo" + rotulo, rotulo, 18, Paleta.TextoHud).Owner.At(0, 18, 100, 28);
+        var numero = grupo.Label(rotulo == "Challenge" ? "Desafio" : "Dictation", "0", 28, Color.White);
         numero.Style = FontStyle.Bold;
         numero.Owner.At(0, -14, 100, 40);
         valor = numero;
@@ -292,80 +256,61 @@ public static class CenaMenuLogado
         var fundo = hud.Blocker("PnlFundo", 0.4f);
         livros.PnlFundo = fundo;
         menu.Menu = fundo;
-        var corpo = fundo.Image("PnlBaseMenu", null, new Color(0.97f, 0.97f, 0.94f));
-        PresoAEsquerda(corpo.Owner, 380);
+        var corpo = fundo.Image("PnlBaseMenu", null, Paleta.Papel);
+        corpo.Owner.PresoAEsquerda(380);
         corpo.Owner.LocalScale = new Vector3(0, 1, 1);
         livros.PnlBaseMenu = corpo.Owner;
-        var cabecalho = corpo.Owner.Label("TituloMenu", "Menu", 36, Barra);
+        var cabecalho = corpo.Owner.Label("TituloMenu", "Menu", 36, Paleta.AzulBarra);
         cabecalho.Style = FontStyle.Bold;
         cabecalho.Owner.At(0, 290, 300, 60);
 
-        var som = corpo.Owner.Button(nameof(ControleMenu.paraSom), "", fontSize: 26);
-        som.At(0, 170, 300, 72);
-        Dialogo.Traduz(som.Owner.GetInChildren<Label>(includeInactive: true)!, "Som", "Sound", "Sonido");
+        var som = corpo.Owner.BotaoTraduzido(nameof(ControleMenu.paraSom), new Texto3("Som", "Sound", "Sonido")).At(0, 170, 300, 72);
         som.OnClick.AddListener(menu.paraSom, nameof(ControleMenu.paraSom));
         som.OnClick.AddListener(menu.VerificaSom, nameof(ControleMenu.VerificaSom));
-        var ban = som.Owner.Image("BtnBanSom", Sprite.Placeholder("BtnBanSom", 56, 56, "✕", Vermelho, PlaceholderShape.Circle));
-        ban.Owner.Anchor(new Vector2(1, 0.5f), new Vector2(1, 0.5f)).At(-36, 0, 56, 56);
+        var ban = som.Owner.Figura("BtnBanSom", -36, 0, 56, 56, Paleta.Vermelho, PlaceholderShape.Circle, "✕");
+        ban.Owner.Anchor(new Vector2(1, 0.5f), new Vector2(1, 0.5f));
         ban.RaycastTarget = false;
         ban.Owner.SetActive(false);
         livros.BtnBanSom = ban.Owner;
 
-        var player = corpo.Owner.Button(AnimacaoTelaLivros.BotaoPlayer, "", color: Verde, fontSize: 26);
-        player.At(0, 80, 300, 72);
-        Dialogo.Traduz(player.Owner.GetInChildren<Label>(includeInactive: true)!, "Músicas do livro", "Book songs", "Canciones del libro");
+        var player = corpo.Owner.BotaoTraduzido(AnimacaoTelaLivros.BotaoPlayer, new Texto3("Músicas do livro", "Book songs", "Canciones del libro"),
+            Paleta.Verde).At(0, 80, 300, 72);
         player.OnClick.AddListener(menu.ChamaPlayer, nameof(ControleMenu.ChamaPlayer));
 
-        var pais = corpo.Owner.Button(nameof(ControleMenu.AbrePainelSenha), "", color: Laranja, fontSize: 26);
-        pais.At(0, -10, 300, 72);
-        Dialogo.Traduz(pais.Owner.GetInChildren<Label>(includeInactive: true)!, "Área dos pais", "Parents' area", "Área de los padres");
+        var pais = corpo.Owner.BotaoTraduzido(nameof(ControleMenu.AbrePainelSenha), AreaDosPaisTexto, Paleta.Laranja).At(0, -10, 300, 72);
         pais.OnClick.AddListener(() => hud.FindDeep("PnlPais")?.SetActive(true), "PnlPais");
         pais.OnClick.AddListener(menu.AbrePainelSenha, nameof(ControleMenu.AbrePainelSenha));
 
-        var fechar = fundo.Button("BtnFecharMenu", "X", color: Vermelho, fontSize: 34);
+        var fechar = fundo.Button("BtnFecharMenu", "X", color: Paleta.Vermelho, fontSize: 34).ComEsc();
         fechar.Owner.Anchor(new Vector2(0, 1), new Vector2(0, 1)).At(420, -60, 76, 76);
         fechar.Owner.LocalScale = Vector3.Zero;
         fechar.OnClick.AddListener(livros.FecharMenu, nameof(AnimacaoTelaLivros.FecharMenu));
-        fechar.Owner.Add<VoltarComEsc>();
         livros.BtnFecharMenu = fechar.Owner;
     }
 
     /// <summary>The parents' area behind the PIN: who is logged in, and the logout.</summary>
     private static SceneObject AreaDosPais(SceneObject hud, ControleMenu menu)
     {
-        var pais = hud.Blocker("PnlPais", 0.45f);
-        var cartao = pais.Image("CartaoPais", Sprite.Placeholder("CartaoPais", 600, 400, "", Cartao));
-        cartao.Owner.At(0, 0, 600, 400);
-        var titulo = cartao.Owner.Label("TituloPais", "", 34, Barra);
-        titulo.Style = FontStyle.Bold;
-        titulo.Owner.At(0, 140, 540, 56);
-        Dialogo.Traduz(titulo, "Área dos pais", "Parents' area", "Área de los padres");
-        var quem = cartao.Owner.Label("TxtConta", menu.Game.Prefs.GetString(AccountKeys.Nome), 28);
-        quem.Owner.At(0, 60, 540, 50);
-        var sair = cartao.Owner.Button(nameof(ControleMenu.Logout), "", color: Vermelho, fontSize: 28);
-        sair.At(0, -40, 300, 72);
-        Dialogo.Traduz(sair.Owner.GetInChildren<Label>(includeInactive: true)!, "Sair da conta", "Log out", "Cerrar sesión");
+        var pais = Aviso.Monta(hud, "PnlPais", 0.45f, "CartaoPais", 600, 400, Paleta.Cartao);
+        pais.Cartao.TextoTraduzido("TituloPais", AreaDosPaisTexto, 34, Paleta.AzulBarra, negrito: true).At(0, 140, 540, 56);
+        pais.Texto("TxtConta", menu.Game.Prefs.GetString(AccountKeys.Nome), 60, 540, 50, 28);
+        var sair = pais.Botao(nameof(ControleMenu.Logout), new Texto3("Sair da conta", "Log out", "Cerrar sesión"), 0, -40, 300, 72,
+            Paleta.Vermelho, 28);
         sair.OnClick.AddListener(menu.Logout, nameof(ControleMenu.Logout));
-        var fechar = cartao.Owner.Button("FechaPais", "", color: new Color(0.55f, 0.60f, 0.70f), fontSize: 26);
-        fechar.At(0, -140, 220, 60);
-        Dialogo.Traduz(fechar.Owner.GetInChildren<Label>(includeInactive: true)!, "Fechar", "Close", "Cerrar");
-        fechar.OnClick.AddListener(() => pais.SetActive(false), "FechaPais");
-        fechar.Owner.Add<VoltarComEsc>();
-        return pais;
+        pais.Fecha(pais.Botao("FechaPais", Rotulos.Fechar, 0, -140, 220, 60, Paleta.Cinza)).ComEsc();
+        return pais.Tela;
     }
 
     /// <summary>The four-digit PIN pad over the parents' area.</summary>
     private static void PinDosPais(SceneObject hud, ControleMenu menu, SceneObject pais)
     {
-        var painel = hud.Blocker("PainelSenha", 0.8f);
+        var senha = Aviso.Monta(hud, "PainelSenha", 0.8f, "CartaoSenha", 440, 600, Paleta.Cartao);
+        var painel = senha.Tela;
+        var cartao = senha.Cartao;
         menu.PainelSenha = painel;
-        var cartao = painel.Image("CartaoSenha", Sprite.Placeholder("CartaoSenha", 440, 600, "", Cartao));
-        cartao.Owner.At(0, 0, 440, 600);
-        var titulo = cartao.Owner.Label("TituloSenha", "", 28, Barra);
-        titulo.Style = FontStyle.Bold;
-        titulo.Owner.At(0, 255, 400, 44);
-        Dialogo.Traduz(titulo, "Senha dos pais", "Parents' PIN", "Clave de los padres");
-        var campo = cartao.Owner.Image("FundoCampoSenha", null, new Color(0.93f, 0.95f, 0.99f));
+        cartao.TextoTraduzido("TituloSenha", new Texto3("Senha dos pais", "Parents' PIN", "Clave de los padres"), 28, Paleta.AzulBarra,
+            negrito: true).At(0, 255, 400, 44);
+        var campo = cartao.Image("FundoCampoSenha", null, Paleta.AzulGelo);
         campo.Owner.At(0, 195, 360, 64);
         var texto = campo.Owner.Label("campoSenha", SenhaDosPais.DigiteSenha, 30);
         texto.Owner.Stretch();
@@ -374,109 +319,74 @@ public static class CenaMenuLogado
         for (int d = 0; d <= 9; d++)
         {
             int linha = d == 0 ? 3 : (d - 1) / 3, coluna = d == 0 ? 1 : (d - 1) % 3;
-            var tecla = cartao.Owner.Button("ClicouSenha_" + d.ToString(CultureInfo.InvariantCulture), d.ToString(CultureInfo.InvariantCulture), fontSize: 34);
+            var tecla = cartao.Button("ClicouSenha_" + d.ToString(CultureInfo.InvariantCulture), d.ToString(CultureInfo.InvariantCulture), fontSize: 34);
             tecla.At(-110 + coluna * 110, 100 - linha * 86, 96, 74);
             tecla.OnClick.AddListener(menu.ClicouSenha, d, $"ClicouSenha({d})");
         }
 
-        var recuperar = cartao.Owner.Button("btRecuperar", "", color: Laranja, fontSize: 22);
-        recuperar.At(-90, -256, 220, 56);
-        Dialogo.Traduz(recuperar.Owner.GetInChildren<Label>(includeInactive: true)!, "Esqueci a senha", "Forgot the PIN", "Olvidé la clave");
+        var recuperar = senha.Botao("btRecuperar", new Texto3("Esqueci a senha", "Forgot the PIN", "Olvidé la clave"), -90, -256, 220, 56,
+            Paleta.Laranja, 22);
         recuperar.OnClick.AddListener(menu.RecuperaSenha, 1, "RecuperaSenha(1)");
         recuperar.Owner.SetActive(false);
         menu.btRecuperar = recuperar.Owner;
 
-        var fechar = cartao.Owner.Button("FechaSenha", "", color: new Color(0.55f, 0.60f, 0.70f), fontSize: 22);
-        fechar.At(120, -256, 160, 56);
-        Dialogo.Traduz(fechar.Owner.GetInChildren<Label>(includeInactive: true)!, "Fechar", "Close", "Cerrar");
+        var fechar = senha.Botao("FechaSenha", Rotulos.Fechar, 120, -256, 160, 56, Paleta.Cinza, 22).ComEsc();
         fechar.OnClick.AddListener(() => { painel.SetActive(false); pais.SetActive(false); }, "FechaSenha");
-        fechar.Owner.Add<VoltarComEsc>();
     }
 
     private static void Recuperacao(SceneObject hud, ControleMenu menu)
     {
-        var painel = hud.Blocker("PainelRecuperar", 0.55f);
-        menu.PainelRecuperar = painel;
-        var cartao = painel.Image("CartaoRecuperar", Sprite.Placeholder("CartaoRecuperar", 640, 360, "", Cartao));
-        cartao.Owner.At(0, 0, 640, 360);
-        var texto = cartao.Owner.Label("TxtRecuperar", "", 26);
-        texto.Owner.At(0, 70, 580, 150);
-        Dialogo.Traduz(texto,
+        var painel = Aviso.Monta(hud, "PainelRecuperar", 0.55f, "CartaoRecuperar", 640, 360, Paleta.Cartao);
+        menu.PainelRecuperar = painel.Tela;
+        painel.Texto("TxtRecuperar", new Texto3(
             "Para criar uma nova senha, saia e entre de novo com a sua conta Nuvex.",
             "To set a new PIN, log out and log in again with your Nuvex account.",
-            "Para crear una nueva clave, sal y vuelve a entrar con tu cuenta Nuvex.");
-        var sair = cartao.Owner.Button("RecuperaSenha_2", "", color: Vermelho, fontSize: 24);
-        sair.At(-130, -110, 280, 64);
-        Dialogo.Traduz(sair.Owner.GetInChildren<Label>(includeInactive: true)!, "Sair e criar nova senha", "Log out for a new PIN", "Salir y crear clave");
+            "Para crear una nueva clave, sal y vuelve a entrar con tu cuenta Nuvex."), 70, 580, 150, 26);
+        var sair = painel.Botao("RecuperaSenha_2", new Texto3("Sair e criar nova senha", "Log out for a new PIN", "Salir y crear clave"),
+            -130, -110, 280, 64, Paleta.Vermelho, 24);
         sair.OnClick.AddListener(menu.RecuperaSenha, 2, "RecuperaSenha(2)");
-        var cancelar = cartao.Owner.Button("FechaRecuperar", "", color: new Color(0.55f, 0.60f, 0.70f), fontSize: 24);
-        cancelar.At(170, -110, 200, 64);
-        Dialogo.Traduz(cancelar.Owner.GetInChildren<Label>(includeInactive: true)!, "Cancelar", "Cancel", "Cancelar");
-        cancelar.OnClick.AddListener(() => painel.SetActive(false), "FechaRecuperar");
-        cancelar.Owner.Add<VoltarComEsc>();
+        painel.Fecha(painel.Botao("FechaRecuperar", new Texto3("Cancelar", "Cancel", "Cancelar"), 170, -110, 200, 64, Paleta.Cinza, 24)).ComEsc();
     }
 
     /// <summary>The avatar panel: the large figure and the avatar's name.</summary>
     private static void PainelDoAvatar(SceneObject hud, ControleMenu menu, AnimacaoTelaLivros livros)
     {
-        var painel = hud.Image(AnimacaoTelaLivros.PainelAvatar, Sprite.Placeholder("CartaoAvatar", 560, 480, "", Cartao));
-        painel.Owner.At(0, 0, 560, 480);
+        var painel = hud.Figura(AnimacaoTelaLivros.PainelAvatar, 0, 0, 560, 480, Paleta.Cartao, arte: "CartaoAvatar");
         var figura = painel.Owner.Image("ImagemGrande", null, Color.White);
         figura.Owner.At(0, 40, 220, 300);
         menu.ImagemGrande = figura;
-        var nome = painel.Owner.Label("txtAvatarClasse", "", 32, Barra);
+        var nome = painel.Owner.Label("txtAvatarClasse", "", 32, Paleta.AzulBarra);
         nome.Style = FontStyle.Bold;
         nome.Owner.At(0, -145, 500, 50);
         menu.txtAvatarClasse = nome;
-        var fechar = painel.Owner.Button("FecharPainel_" + AnimacaoTelaLivros.PainelAvatar, "", fontSize: 26);
-        fechar.At(0, -205, 200, 56);
-        Dialogo.Traduz(fechar.Owner.GetInChildren<Label>(includeInactive: true)!, "Fechar", "Close", "Cerrar");
-        var alvo = painel.Owner;
-        fechar.OnClick.AddListener(livros.FecharPainel, alvo, "FecharPainel(pnlAvatar)");
-        fechar.Owner.Add<VoltarComEsc>();
+        var fechar = painel.Owner.BotaoTraduzido("FecharPainel_" + AnimacaoTelaLivros.PainelAvatar, Rotulos.Fechar).At(0, -205, 200, 56);
+        fechar.OnClick.AddListener(livros.FecharPainel, painel.Owner, "FecharPainel(pnlAvatar)");
+        fechar.ComEsc();
         painel.Owner.SetActive(false);
     }
 
     /// <summary>The loading panel between the pick and the module menu; the book screen and its camera go once it ends.</summary>
     private static SceneObject PainelLoading(SceneObject hud, SceneObject tela, SceneObject camera)
     {
-        var painel = hud.Panel("PnlLoading", new Color(0.20f, 0.42f, 0.78f), active: false);
+        var painel = hud.Panel("PnlLoading", Paleta.AzulForte, active: false);
         painel.Add<IQormTween>();
         var loading = painel.Add<Loading>();
         var lugares = new[] { (900f, 420f), (-1100f, 360f), (860f, -480f), (-1000f, -400f) };
         for (int i = 0; i < lugares.Length; i++)
         {
-            var nuvem = painel.Image("NuvemLoading" + (i + 1), Sprite.Placeholder("NuvemLoading", 300, 120, "", Color.White));
-            nuvem.Owner.At(lugares[i].Item1, lugares[i].Item2, 300, 120);
+            var nuvem = painel.Figura("NuvemLoading" + (i + 1), lugares[i].Item1, lugares[i].Item2, 300, 120, Color.White, arte: "NuvemLoading");
             loading.ListaNuvens.Add(nuvem.Owner);
         }
-        var logo = painel.Image("LogoNuvex", Sprite.Placeholder("LogoNuvex", 420, 160, "Nuvex", Laranja));
-        logo.Owner.At(0, 60, 420, 160);
+        var logo = painel.Figura("LogoNuvex", 0, 60, 420, 160, Paleta.Laranja, rotulo: "Nuvex");
         logo.Owner.LocalScale = Vector3.Zero;
         loading.LogoNuvex = logo.Owner;
-        var borda = painel.Image("LoadBorda", null, new Color(0.08f, 0.15f, 0.30f));
-        borda.Owner.At(0, -120, 520, 34);
-        var barra = borda.Owner.Image("LoadBarra", null, new Color(0.98f, 0.78f, 0.25f));
-        PresoAEsquerda(barra.Owner, 520);
-        barra.Owner.LocalScale = new Vector3(0, 1, 1);
-        loading.LoadBorda = borda.Owner;
-        loading.LoadBarra = barra.Owner;
-        var texto = painel.Label("TxtLoading", "", 32, TextoClaro);
-        texto.Owner.At(0, -185, 600, 50);
-        Dialogo.Traduz(texto, "Carregando o seu livro...", "Loading your book...", "Cargando tu libro...");
+        var barra = BarraDeProgresso.Escalada(painel, "LoadBorda", "LoadBarra", Paleta.AzulNoite, Paleta.Ouro, 0, -120, 520, 34);
+        loading.LoadBorda = barra.Trilho;
+        loading.LoadBarra = barra.Barra.Owner;
+        painel.TextoTraduzido("TxtLoading", new Texto3("Carregando o seu livro...", "Loading your book...", "Cargando tu libro..."), 32,
+            Color.White).At(0, -185, 600, 50);
         loading.desabilitaEmGame.Add(tela);
         loading.cameraMenuLogado = camera;
         return painel;
-    }
-
-    /// <summary>
-    /// Holds an object to its parent's left edge at its full height, pivoting on its left side, so a
-    /// scale in x grows it from that edge (a filling bar, a menu sliding out).
-    /// </summary>
-    private static void PresoAEsquerda(SceneObject o, float largura)
-    {
-        o.Anchor(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f));
-        o.Rect!.SizeDelta = new Vector2(largura, 0);
-        o.Rect.AnchoredPosition = Vector2.Zero;
     }
 }

@@ -1,10 +1,9 @@
 using System.Numerics;
-using App.Common;
 using Engine;
 using Engine.UI;
 using App.Common.Language;
 using App.Main.Placeholders;
-using App.Common.Keyboard;
+using App.Common.SceneKit;
 
 namespace App.Main.MainMenu;
 
@@ -19,13 +18,18 @@ public static class TelasLaterais
     public const string Mensagens = "Mensagens";
     public const string Relatorio = "Relatorio";
 
+    /// <summary>The screens' titles, which the head-up bar's buttons that open them show too.</summary>
+    public static readonly Texto3 TituloRank = new("Ranking", "Rankings", "Ranking");
+    public static readonly Texto3 TituloMensagens = new("Mensagens", "Messages", "Mensajes");
+    public static readonly Texto3 TituloRelatorio = new("Relatório", "Report", "Informe");
+
     public static void Registra(Resources resources)
     {
-        Registra(resources, Rank, new Texto3("Ranking", "Rankings", "Ranking"), nameof(TelaLateralProvisoria.FecharRank),
+        Registra(resources, Rank, TituloRank, nameof(TelaLateralProvisoria.FecharRank),
             (t, b) => b.OnClick.AddListener(t.FecharRank, nameof(TelaLateralProvisoria.FecharRank)));
-        Registra(resources, Mensagens, new Texto3("Mensagens", "Messages", "Mensajes"), nameof(TelaLateralProvisoria.clickFechar),
+        Registra(resources, Mensagens, TituloMensagens, nameof(TelaLateralProvisoria.clickFechar),
             (t, b) => b.OnClick.AddListener(t.clickFechar, nameof(TelaLateralProvisoria.clickFechar)));
-        Registra(resources, Relatorio, new Texto3("Relatório", "Report", "Informe"), nameof(TelaLateralProvisoria.RemoveRelatorio),
+        Registra(resources, Relatorio, TituloRelatorio, nameof(TelaLateralProvisoria.RemoveRelatorio),
             (t, b) => b.OnClick.AddListener(t.RemoveRelatorio, nameof(TelaLateralProvisoria.RemoveRelatorio)));
     }
 
@@ -38,25 +42,16 @@ public static class TelasLaterais
             var canvasObj = root.Game.CreateObject("Canvas" + nome, root, isInterface: true);
             canvasObj.Add<Canvas>().SortOrder = 50;
             var tela = canvasObj.Add<TelaLateralProvisoria>();
-            var fundo = canvasObj.Panel("Fundo" + nome, new Color(0.93f, 0.95f, 0.99f));
-            var barra = fundo.Image("Barra" + nome, null, new Color(0.22f, 0.52f, 0.86f));
-            barra.Owner.Anchor(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1)).Rect!.SizeDelta = new Vector2(0, 96);
-            barra.Owner.Rect!.AnchoredPosition = Vector2.Zero;
-            var t = barra.Owner.Label("Titulo" + nome, titulo.Portugues, 40, Color.White);
-            t.Style = FontStyle.Bold;
-            t.Owner.Stretch(120, 0, 120, 0);
-            Dialogo.Traduz(t, titulo.Portugues, titulo.Ingles, titulo.Espanhol);
-            var aviso = fundo.Label("Aviso" + nome, "", 30);
-            aviso.Owner.At(0, 0, 900, 120);
-            Dialogo.Traduz(aviso, "Esta tela chega em breve.", "This screen is coming soon.", "Esta pantalla llegará pronto.");
-            var botao = barra.Owner.Button(fechar, "X", color: new Color(0.85f, 0.25f, 0.25f), fontSize: 34);
+            var fundo = canvasObj.Panel("Fundo" + nome, Paleta.AzulGelo);
+            var barra = fundo.Image("Barra" + nome, null, Ui.ButtonColor);
+            barra.Owner.PresoAoTopo(96);
+            barra.Owner.TextoTraduzido("Titulo" + nome, titulo, 40, Color.White, negrito: true).Stretch(120, 0, 120, 0);
+            fundo.TextoTraduzido("Aviso" + nome, new Texto3("Esta tela chega em breve.", "This screen is coming soon.", "Esta pantalla llegará pronto."),
+                30).At(0, 0, 900, 120);
+            var botao = barra.Owner.Button(fechar, "X", color: Paleta.FecharTela, fontSize: 34).ComEsc();
             botao.Owner.Anchor(new Vector2(1, 0.5f), new Vector2(1, 0.5f)).At(-60, 0, 76, 76);
             liga(tela, botao);
-            botao.Owner.Add<VoltarComEsc>();
-            var carregando = canvasObj.Blocker(TelaLateralProvisoria.Carregando, 0.45f);
-            var texto = carregando.Label("TxtCarregando" + nome, "", 36, Color.White);
-            texto.Owner.At(0, 0, 600, 70);
-            Dialogo.Traduz(texto, "Carregando...", "Loading...", "Cargando...");
+            TelaDeCarregamento.Monta(canvasObj, TelaLateralProvisoria.Carregando, 0.45f, nomeDoTexto: "TxtCarregando" + nome, tamanho: 36);
         });
     }
 }

@@ -1,12 +1,11 @@
 using System.Numerics;
-using App.Common;
 using Engine;
 using Engine.UI;
 using App.Main.Account;
 using App.Main.Books;
 using App.Main.MainMenu;
 using App.Common.Language;
-using App.Common.Keyboard;
+using App.Common.SceneKit;
 
 namespace App.Main.Placeholders;
 
@@ -30,19 +29,15 @@ public static class CenaMundoProvisorio
 
         var canvas = scene.Canvas("Canvas" + nome, sortOrder: 10);
         var fundo = canvas.Panel("Fundo" + nome, ArteMenu.Clara(cor));
-        var placa = fundo.Image("Placa" + nome, Sprite.Placeholder("Placa" + nome, 760, 240, "", new Color(1, 1, 1, 0.9f)));
-        placa.Owner.At(0, 10, 760, 240);
-        var titulo = placa.Owner.Label("TxtCena", livro?.Titulo ?? nome, 48);
+        var placa = fundo.Cartao("Placa" + nome, 760, 240, Paleta.Placa, y: 10);
+        var titulo = placa.Label("TxtCena", livro?.Titulo ?? nome, 48);
         titulo.Style = FontStyle.Bold;
         titulo.Owner.At(0, 40, 720, 80);
-        var aviso = placa.Owner.Label("AvisoCena", "", 28);
-        aviso.Owner.At(0, -50, 720, 60);
-        Dialogo.Traduz(aviso, "Este mundo chega em breve.", "This world is coming soon.", "Este mundo llegará pronto.");
+        placa.TextoTraduzido("AvisoCena", new Texto3("Este mundo chega em breve.", "This world is coming soon.", "Este mundo llegará pronto."), 28)
+            .At(0, -50, 720, 60);
 
-        var voltar = fundo.Button(nameof(MundoProvisorio.Voltar), "", fontSize: 30);
+        var voltar = fundo.BotaoVoltar(nameof(MundoProvisorio.Voltar), tamanho: 30);
         voltar.Owner.Anchor(new Vector2(0, 0), new Vector2(0, 0)).At(150, 70, 240, 76);
-        Dialogo.Traduz(voltar.Owner.GetInChildren<Label>(includeInactive: true)!, "Voltar", "Back", "Volver");
         voltar.OnClick.AddListener(controle.Voltar, nameof(MundoProvisorio.Voltar));
-        voltar.Owner.Add<VoltarComEsc>();
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using App.Common.SceneKit;
 
 namespace App.Common.Keyboard;
 
@@ -10,10 +11,6 @@ namespace App.Common.Keyboard;
 /// </summary>
 public static class TecladoTela
 {
-    private static readonly Color Fundo = new(0.20f, 0.24f, 0.34f, 0.96f);
-    private static readonly Color CorTecla = new(0.93f, 0.94f, 0.98f);
-    private static readonly Color CorEspecial = new(0.98f, 0.78f, 0.30f);
-
     private static readonly string[] Linhas = ["0123456789", "qwertyuiop", "asdfghjkl", "zxcvbnm"];
 
     /// <summary>
@@ -25,11 +22,11 @@ public static class TecladoTela
         var painel = parent.Group("Teclado");
         var funcoes = painel.Add<TecladoFuncoes>();
 
-        var tecladinho = painel.Button("Tecladinho", "Teclado", color: Fundo, fontSize: 24);
+        var tecladinho = painel.Button("Tecladinho", "Teclado", color: Paleta.FundoTeclado, fontSize: 24);
         tecladinho.Owner.At(520, y - 80, 180, 60);
         tecladinho.OnClick.AddListener(funcoes.ClicouKey, nameof(TecladoFuncoes.ClicouKey));
 
-        var tecladao = painel.Button("Tecladao", null, color: Fundo);
+        var tecladao = painel.Button("Tecladao", null, color: Paleta.FundoTeclado);
         tecladao.Owner.At(0, y, 1000, 330);
         tecladao.OnClick.AddListener(funcoes.ClicouFundao, nameof(TecladoFuncoes.ClicouFundao));
         tecladao.Owner.SetActive(false);
@@ -42,14 +39,14 @@ public static class TecladoTela
             for (int i = 0; i < teclas.Length; i++)
             {
                 var nome = "t" + indice.ToString(CultureInfo.InvariantCulture);
-                Tecla(tecladao.Owner, funcoes, nome, teclas[i].ToString(), x0 + i * 90, 120 - linha * 66, 80, CorTecla);
+                Tecla(tecladao.Owner, funcoes, nome, teclas[i].ToString(), x0 + i * 90, 120 - linha * 66, 80, Paleta.Tecla);
                 indice++;
             }
         }
-        Tecla(tecladao.Owner, funcoes, "teclaMaiusculas", TecladoFuncoes.Maiusculas, -420, -78, 100, CorEspecial);
-        Tecla(tecladao.Owner, funcoes, "teclaApaga", TecladoFuncoes.Apagar, 340, -78, 120, CorEspecial);
-        Tecla(tecladao.Owner, funcoes, "teclaEspaco", TecladoFuncoes.Espaco, 0, -135, 360, CorTecla, altura: 36);
-        Tecla(tecladao.Owner, funcoes, "teclaFecha", TecladoFuncoes.Fechar, 450, -135, 80, CorEspecial, altura: 36);
+        Tecla(tecladao.Owner, funcoes, "teclaMaiusculas", TecladoFuncoes.Maiusculas, -420, -78, 100, Paleta.TeclaEspecial);
+        Tecla(tecladao.Owner, funcoes, "teclaApaga", TecladoFuncoes.Apagar, 340, -78, 120, Paleta.TeclaEspecial);
+        Tecla(tecladao.Owner, funcoes, "teclaEspaco", TecladoFuncoes.Espaco, 0, -135, 360, Paleta.Tecla, altura: 36);
+        Tecla(tecladao.Owner, funcoes, "teclaFecha", TecladoFuncoes.Fechar, 450, -135, 80, Paleta.TeclaEspecial, altura: 36);
 
         funcoes.Tecladinho = tecladinho.Owner;
         funcoes.Tecladao = tecladao.Owner;
@@ -85,7 +82,7 @@ public static class TecladoTela
     {
         var tecla = parent.Button(nome, legenda, color: cor, fontSize: 28);
         tecla.Owner.At(x, y, largura, altura);
-        if (tecla.Owner.Find("Text")?.Get<Label>() is { } texto) texto.Color = Ui.TextColor;
+        Botoes.TextoDe(tecla).Color = Ui.TextColor;
         tecla.OnClick.AddListener(funcoes.ClicouTecla, tecla.Owner, nameof(TecladoFuncoes.ClicouTecla) + "(" + nome + ")");
     }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using App.Common.SceneKit;
 
 namespace App.Common.Language;
 
@@ -63,13 +64,9 @@ public sealed class Dialogo : Component
     public static void RegistraModelo(Resources resources) => resources.RegisterTemplate(Modelo, root =>
     {
         root.Add<Canvas>().SortOrder = 60;
-        var fundo = root.Blocker("FundoDialogo", 0.45f, active: true);
-        var caixa = fundo.Image("CaixaDialogo", null, Ui.PanelColor);
-        caixa.Owner.At(0, 0, 640, 300);
-        var texto = caixa.Owner.Label("TxtDialogo", DLG, 28);
-        texto.Owner.At(0, 40, 580, 160);
-        var ok = caixa.Owner.Button("BtnOk", "OK");
-        ok.Owner.At(0, -95, 180, 60);
+        var aviso = Aviso.MontaEmCaixa(root, "FundoDialogo", 0.45f, "CaixaDialogo", 640, 300, ativo: true);
+        aviso.Texto("TxtDialogo", DLG, 40, 580, 160, 28);
+        var ok = aviso.Botao("BtnOk", "OK", 0, -95, 180, 60);
         ok.OnClick.AddListener(() =>
         {
             EVENTO_OK?.Invoke();

@@ -1,8 +1,7 @@
-using App.Common;
 using Engine;
 using Engine.UI;
 using App.Common.Language;
-using App.Common.Keyboard;
+using App.Common.SceneKit;
 
 namespace App.Main.Login.Emails;
 
@@ -11,9 +10,10 @@ public static class PainelEnviarCodigo
 {
     public static EnviaCodigoNuvexEmail Monta(SceneObject janelas, SceneObject telaLoad)
     {
-        var tela = janelas.Blocker("TelaEnviarCodigo", 0.5f);
+        var aviso = Aviso.Monta(janelas, "TelaEnviarCodigo", 0.5f, "CartaoEnviarCodigo", 800, 520, Color.White);
+        var tela = aviso.Tela;
         var envio = tela.Add<EnviaCodigoNuvexEmail>();
-        var cartao = ArteConta.NovoCartao(tela, "CartaoEnviarCodigo", 800, 520);
+        var cartao = aviso.Cartao;
 
         Dialogo.Traduz(ArteConta.NovoTitulo(cartao, "TituloEnviarCodigo", "", 200, 740),
             "Receber o código de cadastro", "Get the registration code", "Recibir el código de registro");
@@ -24,17 +24,14 @@ public static class PainelEnviarCodigo
         var email = cartao.InputField("emailInput", "", contentType: InputContentType.EmailAddress, fontSize: 26);
         email.At(0, 10, 600, 60);
         Dialogo.Traduz((Label)email.Placeholder!, "E-mail", "Email", "Correo electrónico");
-        var alerta = cartao.Label("AlertaEnviaCodigo", "", 22, ArteConta.TextoAlerta);
+        var alerta = cartao.Label("AlertaEnviaCodigo", "", 22, Paleta.TextoAlerta);
         alerta.Owner.At(0, -75, 720, 76);
 
-        var enviar = ArteConta.NovoBotao(cartao, "btnEnviar", "", 150, -185, 240, 66);
-        Dialogo.Traduz(ArteConta.TextoDe(enviar)!, "Enviar", "Send", "Enviar");
+        var enviar = ArteConta.NovoBotao(cartao, "btnEnviar", new Texto3("Enviar", "Send", "Enviar"), 150, -185, 240, 66);
         enviar.OnClick.AddListener(envio.clickEnviaCodigo, nameof(EnviaCodigoNuvexEmail.clickEnviaCodigo));
-        var fechar = ArteConta.NovoBotao(cartao, "AbrirOuFecharTelaEnviarCodigo_false", "", -150, -185, 240, 66, ArteConta.Voltar);
-        Dialogo.Traduz(ArteConta.TextoDe(fechar)!, "Voltar", "Back", "Volver");
+        var fechar = ArteConta.NovoBotao(cartao, "AbrirOuFecharTelaEnviarCodigo_false", Rotulos.Voltar, -150, -185, 240, 66, Paleta.CinzaConta)
+            .ComEsc();
         fechar.OnClick.AddListener(envio.AbrirOuFecharTelaEnviarCodigo, false, "AbrirOuFecharTelaEnviarCodigo(false)");
-        fechar.Owner.Add<VoltarComEsc>();
-        tela.SetActive(false);
 
         envio.emailInput = email;
         envio.inputEmail = email.TextComponent!;

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using App.Common.SceneKit;
 
 namespace App.Main.Login.OlderLogin;
 
@@ -12,27 +13,24 @@ public static class CenaLogin
     {
         var canvas = scene.Canvas("Canvas");
         var tela = scene.Object("controle").Add<login>();
-        var fundo = canvas.Panel("Fundo", new Color(0.55f, 0.80f, 0.96f));
-        var cartao = ArteConta.NovoCartao(fundo, "CartaoLogin", 600, 480);
+        var fundo = canvas.Panel("Fundo", Paleta.Ceu);
+        var cartao = fundo.Cartao("CartaoLogin", 600, 480, Color.White);
         ArteConta.NovoTitulo(cartao, "TituloLogin", "Entrar", 180, 520);
 
         var usuario = cartao.InputField("txtLogUser", "Usuário", fontSize: 26);
         usuario.At(0, 85, 460, 64);
+        usuario.OnSubmit.AddListener(tela.Login, nameof(login.Login));
         var senha = cartao.InputField("txtLogPassword", "Senha", masked: true, fontSize: 26);
         senha.At(0, 5, 460, 64);
+        senha.OnSubmit.AddListener(tela.Login, nameof(login.Login));
         var entrar = ArteConta.NovoBotao(cartao, "btLogin", "Entrar", 0, -85, 280, 70);
         entrar.OnClick.AddListener(tela.Login, nameof(login.Login));
 
-        var alerta = cartao.Image("Alerta", Sprite.Placeholder("Alerta", 520, 56, "", new Color(1f, 0.86f, 0.86f)));
-        alerta.Owner.At(0, -175, 520, 56);
-        alerta.Owner.Label("Text", "", 24, ArteConta.TextoAlerta).Owner.Stretch(10, 2, 10, 2);
-        alerta.Owner.SetActive(false);
+        var alerta = ArteConta.NovaFaixaDeAlerta(cartao, "Alerta", -175, 520, 56, Paleta.FundoAlerta, Paleta.TextoAlerta, 24);
 
         tela.txtLogUser = usuario;
         tela.txtLogPassword = senha;
-        usuario.OnSubmit.AddListener(tela.Login, nameof(login.Login));
-        senha.OnSubmit.AddListener(tela.Login, nameof(login.Login));
         tela.btLogin = entrar;
-        tela.Alerta = alerta.Owner;
+        tela.Alerta = alerta;
     }
 }

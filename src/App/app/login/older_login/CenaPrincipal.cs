@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using App.Common.SceneKit;
 using App.Main.Account;
 
 namespace App.Main.Login.OlderLogin;
@@ -13,7 +14,7 @@ public static class CenaPrincipal
     {
         var controle = scene.Object("controle").Add<PrincipalProvisorio>();
         var canvas = scene.Canvas("Canvas");
-        var fundo = canvas.Panel("Fundo", new Color(0.62f, 0.86f, 0.62f));
+        var fundo = canvas.Panel("Fundo", Paleta.VerdeClaro);
         var titulo = fundo.Label("TxtCena", Name, 56);
         titulo.Style = FontStyle.Bold;
         titulo.Owner.At(0, 120, 900, 90);

@@ -1,11 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using App.Common;
 using Engine;
 using Engine.Audio;
 using Engine.UI;
-using App.Common.Language;
-using App.Common.Keyboard;
+using App.Common.SceneKit;
 
 namespace App.Main.Login.ParentsGate;
 
@@ -23,14 +21,15 @@ public static class PainelControlePais
         var portao = dono.Add<URLCodigo>();
         dono.Add<AudioSource>().Clip = recursos.LoadClip(SomErro);
 
-        var tela = janelas.Blocker("telaControlePais", 0.6f);
-        var painel = ArteConta.NovoCartao(tela, "painelCodigo", 800, 620);
+        var aviso = Aviso.Monta(janelas, "telaControlePais", 0.6f, "painelCodigo", 800, 620, Color.White);
+        var tela = aviso.Tela;
+        var painel = aviso.Cartao;
         painel.LocalScale = Vector3.Zero;
 
         var adultos = ArteConta.NovoTitulo(painel, "txtAdultos", "", 250, 700, 48);
         var selecione = painel.Label("txtSelecione", "", 30);
         selecione.Owner.At(0, 190, 700, 44);
-        var numeros = painel.Label("textoNumeros", "", 40, new Color(0.85f, 0.35f, 0.10f));
+        var numeros = painel.Label("textoNumeros", "", 40, Paleta.Destaque);
         numeros.Style = FontStyle.Bold;
         numeros.Owner.At(0, 135, 740, 60);
 
@@ -40,7 +39,7 @@ public static class PainelControlePais
             float x = -280 + (d % 5) * 140;
             float y = d < 5 ? 20 : -105;
             var b = ArteConta.NovoBotao(painel, "clicaNumeros_" + d.ToString(CultureInfo.InvariantCulture),
-                d.ToString(CultureInfo.InvariantCulture), x, y, 116, 104, new Color(0.25f, 0.50f, 0.88f), 48);
+                d.ToString(CultureInfo.InvariantCulture), x, y, 116, 104, Paleta.TeclaPortao, 48);
             b.OnClick.AddListener(portao.clicaNumeros, b.Owner, "clicaNumeros(" + b.Owner.Name + ")");
             botoes.Add(b);
         }
@@ -49,10 +48,10 @@ public static class PainelControlePais
         for (int i = 0; i < marcadores.Length; i++)
         {
             var m = painel.Image("btsBrancos_" + i.ToString(CultureInfo.InvariantCulture),
-                Sprite.Placeholder("btsBrancos", 128, 116, "", new Color(1f, 1f, 1f, 0.45f)));
+                Sprite.Placeholder("btsBrancos", 128, 116, "", Paleta.Marcador));
             m.RaycastTarget = false;
             m.Owner.At(URLCodigo.MarcadorGuardado.X, URLCodigo.MarcadorGuardado.Y, 128, 116);
-            var ordem = m.Owner.Label("Ordem", (i + 1).ToString(CultureInfo.InvariantCulture), 26, new Color(0.10f, 0.20f, 0.45f));
+            var ordem = m.Owner.Label("Ordem", (i + 1).ToString(CultureInfo.InvariantCulture), 26, Paleta.TextoMarcador);
             ordem.Style = FontStyle.Bold;
             ordem.RaycastTarget = false;
             ordem.Owner.Anchor(new Vector2(0, 1), new Vector2(0, 1)).At(22, -20, 36, 36);
@@ -60,11 +59,8 @@ public static class PainelControlePais
         }
 
         // Closing the gate returns to the wizard's first panel.
-        var voltar = ArteConta.NovoBotao(painel, "AbrirOuFecharPnlCriarConta2_false", "", 0, -240, 240, 64, ArteConta.Voltar);
-        Dialogo.Traduz(ArteConta.TextoDe(voltar)!, "Voltar", "Back", "Volver");
+        var voltar = ArteConta.NovoBotao(painel, "AbrirOuFecharPnlCriarConta2_false", Rotulos.Voltar, 0, -240, 240, 64, Paleta.CinzaConta).ComEsc();
         voltar.OnClick.AddListener(acoes.AbrirOuFecharPnlCriarConta2, false, "AbrirOuFecharPnlCriarConta2(false)");
-        voltar.Owner.Add<VoltarComEsc>();
-        tela.SetActive(false);
 
         portao.telaControlePais = tela;
         portao.painelCodigo = painel;

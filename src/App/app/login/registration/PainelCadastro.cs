@@ -1,11 +1,11 @@
 using System.Globalization;
-using System.Numerics;
 using App.Common;
 using Engine;
 using Engine.UI;
 using App.Main.Login.Emails;
 using App.Main.Login.ParentsGate;
 using App.Common.Keyboard;
+using App.Common.SceneKit;
 
 namespace App.Main.Login.Registration;
 
@@ -21,7 +21,6 @@ public static class PainelCadastro
     [
         new(0.96f, 0.60f, 0.20f), new(0.20f, 0.66f, 0.66f), new(0.58f, 0.40f, 0.82f), new(0.88f, 0.30f, 0.30f),
     ];
-    private static readonly Color Pele = new(0.98f, 0.84f, 0.70f);
     private static readonly string[] Niveis = ["Iniciante", "Básico", "Intermediário", "Avançado"];
 
     /// <summary>
@@ -41,7 +40,7 @@ public static class PainelCadastro
     private static SceneObject Passo1(SceneObject paineis, AcoesMenu acoes, URLCodigo portao, EnviaCodigoNuvexEmail envioCodigo)
     {
         var passo = paineis.Group("pnlCriarConta1", active: false);
-        var cartao = ArteConta.NovoCartao(passo, "CartaoCriarConta1", 820, 580);
+        var cartao = passo.Cartao("CartaoCriarConta1", 820, 580, Color.White);
         ArteConta.NovoTitulo(cartao, "TituloCriarConta1", "Criar conta", 230);
         ArteConta.NovoTexto(cartao, "TextoCriarConta1",
             "Para criar a sua conta você precisa do código de cadastro que a sua escola enviou. Peça ajuda a um adulto.",
@@ -50,21 +49,21 @@ public static class PainelCadastro
         var continuar = ArteConta.NovoBotao(cartao, nameof(URLCodigo.abreTelaControlePais), "Continuar", 0, 25, 340, 72);
         continuar.OnClick.AddListener(portao.abreTelaControlePais, nameof(URLCodigo.abreTelaControlePais));
         var codigo = ArteConta.NovoBotao(cartao, "AbrirOuFecharTelaEnviarCodigo_true", "Receber o código por e-mail",
-            0, -65, 460, 60, ArteConta.Secundario, 24, textoEscuro: true);
+            0, -65, 460, 60, Paleta.AzulPalido, 24, textoEscuro: true);
         codigo.OnClick.AddListener(envioCodigo.AbrirOuFecharTelaEnviarCodigo, true, "AbrirOuFecharTelaEnviarCodigo(true)");
         var site = ArteConta.NovoBotao(cartao, nameof(URLCodigo.abreTelaControlePaisParaLink), "Conhecer o site Nuvex",
-            0, -140, 460, 60, ArteConta.Secundario, 24, textoEscuro: true);
+            0, -140, 460, 60, Paleta.AzulPalido, 24, textoEscuro: true);
         site.OnClick.AddListener(portao.abreTelaControlePaisParaLink, nameof(URLCodigo.abreTelaControlePaisParaLink));
-        var voltar = ArteConta.NovoBotao(cartao, "AbrirOuFecharPnlCriarConta_false", "Voltar", 0, -228, 220, 60, ArteConta.Voltar);
+        var voltar = ArteConta.NovoBotao(cartao, "AbrirOuFecharPnlCriarConta_false", "Voltar", 0, -228, 220, 60, Paleta.CinzaConta);
         voltar.OnClick.AddListener(acoes.AbrirOuFecharPnlCriarConta, false, "AbrirOuFecharPnlCriarConta(false)");
-        voltar.Owner.Add<VoltarComEsc>();
+        voltar.ComEsc();
         return passo;
     }
 
     private static SceneObject Passo2(SceneObject paineis, AcoesMenu acoes)
     {
         var passo = paineis.Group("pnlCriarConta2", active: false);
-        var cartao = ArteConta.NovoCartao(passo, "CartaoCriarConta2", 1140, 660);
+        var cartao = passo.Cartao("CartaoCriarConta2", 1140, 660, Color.White);
         ArteConta.NovoTitulo(cartao, "TituloCriarConta2", "Dados da conta", 290);
 
         const float esquerda = -285, direita = 285;
@@ -88,18 +87,15 @@ public static class PainelCadastro
         alertas[AcoesMenu.VereditoEmail] = ArteConta.NovoAlerta(cartao, "alertasCadastro_3", direita, linhas[2] - 44);
         acoes.alertasCadastro = alertas;
 
-        var voltar = ArteConta.NovoBotao(cartao, "AbrirOuFecharPnlCriarConta2_false", "Voltar", -200, -255, 260, 68, ArteConta.Voltar);
-        voltar.OnClick.AddListener(acoes.AbrirOuFecharPnlCriarConta2, false, "AbrirOuFecharPnlCriarConta2(false)");
-        voltar.Owner.Add<VoltarComEsc>();
-        var seguir = ArteConta.NovoBotao(cartao, nameof(AcoesMenu.cadastrar), "Continuar", 200, -255, 260, 68);
-        seguir.OnClick.AddListener(acoes.cadastrar, nameof(AcoesMenu.cadastrar));
+        Rodape(cartao, -255, 68, nameof(AcoesMenu.AbrirOuFecharPnlCriarConta2), acoes.AbrirOuFecharPnlCriarConta2,
+            nameof(AcoesMenu.cadastrar), "Continuar", nameof(AcoesMenu.cadastrar), acoes.cadastrar);
         return passo;
     }
 
     private static SceneObject Passo3(SceneObject paineis, AcoesMenu acoes)
     {
         var passo = paineis.Group("pnlCriarConta3", active: false);
-        var cartao = ArteConta.NovoCartao(passo, "CartaoCriarConta3", 1140, 660);
+        var cartao = passo.Cartao("CartaoCriarConta3", 1140, 660, Color.White);
         ArteConta.NovoTitulo(cartao, "TituloCriarConta3", "Escolha o seu avatar", 290);
 
         acoes.nomeAvatarCadastro = ArteConta.NovoCampo(cartao, "nomeAvatarCadastro", "Nome do avatar", 0, 185);
@@ -132,14 +128,11 @@ public static class PainelCadastro
         acoes.avataresF = meninas;
         foreach (var o in meninos.Concat(meninas)) o.SetActive(false);
 
-        acoes.alertaEscolhaAvatar = cartao.Label("alertaEscolhaAvatar", "", 22, ArteConta.TextoAlerta);
+        acoes.alertaEscolhaAvatar = cartao.Label("alertaEscolhaAvatar", "", 22, Paleta.TextoAlerta);
         acoes.alertaEscolhaAvatar.Owner.At(0, -200, 600, 34);
 
-        var voltar = ArteConta.NovoBotao(cartao, "AbrirOuFecharPnlCriarConta3_false", "Voltar", -200, -268, 260, 64, ArteConta.Voltar);
-        voltar.OnClick.AddListener(acoes.AbrirOuFecharPnlCriarConta3, false, "AbrirOuFecharPnlCriarConta3(false)");
-        voltar.Owner.Add<VoltarComEsc>();
-        var seguir = ArteConta.NovoBotao(cartao, nameof(AcoesMenu.cadastrar2), "Continuar", 200, -268, 260, 64);
-        seguir.OnClick.AddListener(acoes.cadastrar2, nameof(AcoesMenu.cadastrar2));
+        Rodape(cartao, -268, 64, nameof(AcoesMenu.AbrirOuFecharPnlCriarConta3), acoes.AbrirOuFecharPnlCriarConta3,
+            nameof(AcoesMenu.cadastrar2), "Continuar", nameof(AcoesMenu.cadastrar2), acoes.cadastrar2);
         return passo;
     }
 
@@ -149,19 +142,19 @@ public static class PainelCadastro
         var corpo = vaga.Image(nome, Sprite.Placeholder(nome, 150, 150, "", cor));
         corpo.RaycastTarget = false;
         corpo.Owner.At(0, 0, 174, 154);
-        var cabeca = corpo.Owner.Image("cabeca", Sprite.Placeholder("cabeca", 70, 70, "", Pele, PlaceholderShape.Circle));
+        var cabeca = corpo.Owner.Image("cabeca", Sprite.Placeholder("cabeca", 70, 70, "", Paleta.Pele, PlaceholderShape.Circle));
         cabeca.RaycastTarget = false;
         cabeca.Owner.At(0, 28, 74, 74);
         if (menina)
         {
             foreach (var lado in new[] { -46f, 46f })
             {
-                var laco = cabeca.Owner.Image("laco", Sprite.Placeholder("laco", 30, 30, "", new Color(0.92f, 0.35f, 0.60f), PlaceholderShape.Circle));
+                var laco = cabeca.Owner.Image("laco", Sprite.Placeholder("laco", 30, 30, "", Paleta.Laco, PlaceholderShape.Circle));
                 laco.RaycastTarget = false;
                 laco.Owner.At(lado, 24, 30, 30);
             }
         }
-        var tronco = corpo.Owner.Image("tronco", Sprite.Placeholder("tronco", 90, 50, "", new Color(1f, 1f, 1f, 0.35f)));
+        var tronco = corpo.Owner.Image("tronco", Sprite.Placeholder("tronco", 90, 50, "", Paleta.Tronco));
         tronco.RaycastTarget = false;
         tronco.Owner.At(0, -44, 96, 52);
         return corpo.Owner;
@@ -183,11 +176,10 @@ public static class PainelCadastro
     private static SceneObject Passo4(SceneObject paineis, AcoesMenu acoes)
     {
         var passo = paineis.Group("pnlCriarConta4", active: false);
-        var cartao = ArteConta.NovoCartao(passo, "CartaoCriarConta4", 1140, 640);
+        var cartao = passo.Cartao("CartaoCriarConta4", 1140, 640, Color.White);
         ArteConta.NovoTitulo(cartao, "TituloCriarConta4", "Quase pronto!", 275);
 
-        var titulo = cartao.Image("titulocompartilhar", Sprite.Placeholder("titulocompartilhar", 780, 60, "", new Color(1f, 0.93f, 0.62f)));
-        titulo.Owner.At(0, 190, 780, 60);
+        var titulo = cartao.Figura("titulocompartilhar", 0, 190, 780, 60, Paleta.FaixaPergunta);
         var tituloTexto = titulo.Owner.Label("Text", "Mostrar o meu nome no ranking da escola?", 26);
         tituloTexto.Style = FontStyle.Bold;
         tituloTexto.Owner.Stretch(10, 2, 10, 2);
@@ -210,22 +202,33 @@ public static class PainelCadastro
         }
         acoes.botoesNivel = niveis;
 
-        var voltar = ArteConta.NovoBotao(cartao, "AbrirOuFecharPnlCriarConta4_false", "Voltar", -200, -235, 260, 70, ArteConta.Voltar);
-        voltar.OnClick.AddListener(acoes.AbrirOuFecharPnlCriarConta4, false, "AbrirOuFecharPnlCriarConta4(false)");
-        voltar.Owner.Add<VoltarComEsc>();
-        var salvar = ArteConta.NovoBotao(cartao, "btSalvarCadastro", "Salvar", 200, -235, 260, 70);
-        salvar.OnClick.AddListener(acoes.finalizaCadastro, nameof(AcoesMenu.finalizaCadastro));
-        acoes.btSalvarCadastro = salvar;
+        acoes.btSalvarCadastro = Rodape(cartao, -235, 70, nameof(AcoesMenu.AbrirOuFecharPnlCriarConta4), acoes.AbrirOuFecharPnlCriarConta4,
+            "btSalvarCadastro", "Salvar", nameof(AcoesMenu.finalizaCadastro), acoes.finalizaCadastro);
         return passo;
+    }
+
+    /// <summary>
+    /// The foot of a step: on the left the way back to the step before (Esc too), on the right the
+    /// way on; the way on is returned.
+    /// </summary>
+    private static Button Rodape(SceneObject cartao, float y, float altura, string fecha, Action<bool> fechar,
+        string nomeSegue, string texto, string segue, Action seguir)
+    {
+        var voltar = ArteConta.NovoBotao(cartao, fecha + "_false", "Voltar", -200, y, 260, altura, Paleta.CinzaConta);
+        voltar.OnClick.AddListener(fechar, false, fecha + "(false)");
+        voltar.ComEsc();
+        var seguinte = ArteConta.NovoBotao(cartao, nomeSegue, texto, 200, y, 260, altura);
+        seguinte.OnClick.AddListener(seguir, segue);
+        return seguinte;
     }
 
     /// <summary>A yes or no button with its highlighted state on top; the highlight lets taps through.</summary>
     private static SceneObject OpcaoCompartilhar(SceneObject grupo, AcoesMenu acoes, bool sim, string texto, float x)
     {
         var nome = sim ? "clickCompartilhar_true" : "clickCompartilhar_false";
-        var b = ArteConta.NovoBotao(grupo, nome, texto, x, 0, 220, 68, ArteConta.Secundario, 28, textoEscuro: true);
+        var b = ArteConta.NovoBotao(grupo, nome, texto, x, 0, 220, 68, Paleta.AzulPalido, 28, textoEscuro: true);
         b.OnClick.AddListener(acoes.clickCompartilhar, sim, $"clickCompartilhar({sim.ToString().ToLowerInvariant()})");
-        var ligado = b.Owner.Image(sim ? "BtnSimOn" : "BtnNaoOn", Sprite.Placeholder("opcaoLigada", 220, 68, "", ArteConta.Principal));
+        var ligado = b.Owner.Image(sim ? "BtnSimOn" : "BtnNaoOn", Sprite.Placeholder("opcaoLigada", 220, 68, "", Paleta.Verde));
         ligado.RaycastTarget = false;
         ligado.Owner.Stretch();
         var ligadoTexto = ligado.Owner.Label("Text", texto + " ✓", 28, Color.White);
@@ -238,13 +241,11 @@ public static class PainelCadastro
 
     private static void Mensagem(SceneObject janelas, AcoesMenu acoes)
     {
-        var mensagem = janelas.Blocker("mensagemCadastro", 0.5f);
-        var cartao = ArteConta.NovoCartao(mensagem, "CartaoMensagemCadastro", 720, 380);
-        acoes.tituloMensCadastroTXT = ArteConta.NovoTitulo(cartao, "tituloMensCadastroTXT", "", 120, 660);
-        acoes.mensagCadastroTXT = ArteConta.NovoTexto(cartao, "mensagCadastroTXT", "", 15, 640, 130, 28);
-        var ok = ArteConta.NovoBotao(cartao, nameof(AcoesMenu.fechaMensagemCadastro), "OK", 0, -125, 220, 66);
+        var mensagem = Aviso.Monta(janelas, "mensagemCadastro", 0.5f, "CartaoMensagemCadastro", 720, 380, Color.White);
+        acoes.tituloMensCadastroTXT = ArteConta.NovoTitulo(mensagem.Cartao, "tituloMensCadastroTXT", "", 120, 660);
+        acoes.mensagCadastroTXT = ArteConta.NovoTexto(mensagem.Cartao, "mensagCadastroTXT", "", 15, 640, 130, 28);
+        var ok = ArteConta.NovoBotao(mensagem.Cartao, nameof(AcoesMenu.fechaMensagemCadastro), "OK", 0, -125, 220, 66);
         ok.OnClick.AddListener(acoes.fechaMensagemCadastro, nameof(AcoesMenu.fechaMensagemCadastro));
-        mensagem.SetActive(false);
-        acoes.mensagemCadastro = mensagem;
+        acoes.mensagemCadastro = mensagem.Tela;
     }
 }
