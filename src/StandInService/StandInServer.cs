@@ -92,7 +92,6 @@ public sealed class StandInServer : IAsyncDisposable, IDisposable
         }
 
         var dataFolder = Path.GetFullPath(options.DataFolder);
-        Directory.CreateDirectory(dataFolder);
         var database = new StandInDatabase(dataFolder);
         try
         {
