@@ -43,13 +43,22 @@ internal sealed class AccountCommands
         {
             return CommandReply.No;
         }
+        // The hash is checked, and an outdated one derived anew, outside the database's unit of work:
+        // each takes a good part of a second, and other requests should not wait for it.
+        var user = _context.Database.Run(db => db.Single("SELECT id, senha_hash FROM usuarios WHERE usuario = $u",
+            reader => new { Id = reader.GetInt64(0), Hash = reader.GetString(1) }, ("$u", userName)));
+        if (user is null || !PasswordHasher.Verify(password, user.Hash))
+        {
+            return CommandReply.BadRequest;
+        }
+        var upgraded = PasswordHasher.IsOutdated(user.Hash) ? PasswordHasher.Hash(password) : null;
         return _context.Database.Run(db =>
         {
-            var user = db.Single("SELECT id, senha_hash FROM usuarios WHERE usuario = $u",
-                reader => new { Id = reader.GetInt64(0), Hash = reader.GetString(1) }, ("$u", userName));
-            if (user is null || !PasswordHasher.Verify(password, user.Hash))
+            if (upgraded is not null)
             {
-                return CommandReply.BadRequest;
+                // Only over the hash that was checked: one written meanwhile stays.
+                db.Execute("UPDATE usuarios SET senha_hash = $new WHERE id = $id AND senha_hash = $old",
+                    ("$new", upgraded), ("$id", user.Id), ("$old", user.Hash));
             }
             var record = UserRecords.LoginRecord(db, user.Id);
             return record is null ? CommandReply.BadRequest : CommandReply.Answer(record);
@@ -120,6 +129,7 @@ internal sealed class AccountCommands
         }
         var share = request.Text("compartilhar").Trim();
         var level = request.Text("nivel").Trim();
+        var hash = PasswordHasher.Hash(password);
         return _context.Database.Run(db =>
         {
             var issued = db.Single("SELECT email, professor, id_unidade, livros, id_usuario FROM codigos WHERE codigo = $c",
@@ -146,7 +156,7 @@ internal sealed class AccountCommands
                 INSERT INTO usuarios (id, usuario, senha_hash, tipo, nome, id_unidade, categoria, nascimento, sexo, compartilhar, nivel, email, codigo)
                 VALUES ($id, $usuario, $hash, $tipo, $nome, $unidade, $categoria, $nascimento, $sexo, $compartilhar, $nivel, $email, $codigo)
                 """,
-                ("$id", id), ("$usuario", userName), ("$hash", PasswordHasher.Hash(password)), ("$tipo", issued.Teacher ? "S" : "N"),
+                ("$id", id), ("$usuario", userName), ("$hash", hash), ("$tipo", issued.Teacher ? "S" : "N"),
                 ("$nome", userName), ("$unidade", issued.Unit), ("$categoria", DemoAccounts.RankingCategory), ("$nascimento", birthDate),
                 ("$sexo", sex), ("$compartilhar", Plain(share)), ("$nivel", Plain(level)),
                 ("$email", email.Length > 0 ? email : issued.Email), ("$codigo", code));

@@ -7,6 +7,6 @@ public sealed record AvatarRecord(
     string Name,
     int Class,
     int Evolution,
-    int ChallengePoints,
-    int DictationPoints,
-    int Experience);
+    long ChallengePoints,
+    long DictationPoints,
+    long Experience);

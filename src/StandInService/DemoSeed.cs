@@ -7,7 +7,12 @@ internal static class DemoSeed
 {
     private sealed record RankedStudent(int Id, string Name, string Sex, string Avatar, int Class, int Challenge, int Dictation);
 
-    // Classmates who only fill the school's ranking; they have no usable password.
+    // A hash takes a good part of a second and a test run starts a stand-in per test: the demo
+    // passwords are hashed once per process, and each new database gets these full-strength hashes.
+    private static readonly Lazy<IReadOnlyDictionary<int, string>> DemoHashes = new(() =>
+        DemoAccounts.All.AsParallel().ToDictionary(account => account.Id, account => PasswordHasher.Hash(account.Password)));
+
+    // Classmates who only fill the school's ranking; they cannot log in.
     private static readonly RankedStudent[] Classmates =
     [
         new(1101, "Lia Ranking", "2", "LiaComet", 3, 500, 400),
@@ -42,7 +47,7 @@ internal static class DemoSeed
         };
         foreach (var account in DemoAccounts.All)
         {
-            AddUser(db, account.Id, account.UserName, account.Password, account.Type, account.DisplayName,
+            AddUser(db, account.Id, account.UserName, DemoHashes.Value[account.Id], account.Type, account.DisplayName,
                 birthDates[account.Id], account.Sex, account.Email, account.Books);
         }
         db.Execute("UPDATE usuarios SET codigo = $codigo WHERE id = $id", ("$codigo", DemoAccounts.UsedCode), ("$id", DemoAccounts.Student.Id));
@@ -52,8 +57,7 @@ internal static class DemoSeed
         AddAvatar(db, 503, DemoAccounts.Teacher.Id, DemoAccounts.Teacher.AvatarName!, 3, 0, 0);
         foreach (var classmate in Classmates)
         {
-            AddUser(db, classmate.Id, "ranking." + classmate.Id.ToString(CultureInfo.InvariantCulture),
-                Convert.ToBase64String(System.Security.Cryptography.RandomNumberGenerator.GetBytes(18)),
+            AddUser(db, classmate.Id, "ranking." + classmate.Id.ToString(CultureInfo.InvariantCulture), PasswordHasher.NoPassword,
                 "N", classmate.Name, "01/01/2015", classmate.Sex, "", []);
             AddAvatar(db, classmate.Id - 590, classmate.Id, classmate.Avatar, classmate.Class, classmate.Challenge, classmate.Dictation);
         }
@@ -72,7 +76,7 @@ internal static class DemoSeed
         AddMessage(db, "11/03/2025 10:00:00", teacher, DemoAccounts.GreenBookStudent, "Welcome to the Green Book!", read: false);
     }
 
-    private static void AddUser(Db db, int id, string userName, string password, string type, string name,
+    private static void AddUser(Db db, int id, string userName, string passwordHash, string type, string name,
         string birthDate, string sex, string email, IReadOnlyList<int> books)
     {
         db.Execute(
@@ -80,7 +84,7 @@ internal static class DemoSeed
             INSERT INTO usuarios (id, usuario, senha_hash, tipo, nome, id_unidade, categoria, nascimento, sexo, compartilhar, nivel, email)
             VALUES ($id, $usuario, $hash, $tipo, $nome, $unidade, $categoria, $nascimento, $sexo, '1', '0', $email)
             """,
-            ("$id", id), ("$usuario", userName), ("$hash", PasswordHasher.Hash(password)), ("$tipo", type), ("$nome", name),
+            ("$id", id), ("$usuario", userName), ("$hash", passwordHash), ("$tipo", type), ("$nome", name),
             ("$unidade", DemoAccounts.SchoolUnitId), ("$categoria", DemoAccounts.RankingCategory), ("$nascimento", birthDate),
             ("$sexo", sex), ("$email", email));
         for (var order = 0; order < books.Count; order++)

@@ -12,5 +12,9 @@ internal static class Levels
     public static IReadOnlyList<int> Thresholds { get; } = [100, 250, 500, 900, 1500];
 
     /// <summary>The evolution (level - 1) that an experience total reaches.</summary>
-    public static int EvolutionFor(int experience) => Thresholds.Count(threshold => experience >= threshold);
+    public static int EvolutionFor(long experience) => Thresholds.Count(threshold => experience >= threshold);
+
+    /// <summary>A stored evolution as one of the levels there are.</summary>
+    public static int ReadEvolution(Microsoft.Data.Sqlite.SqliteDataReader reader, int ordinal) =>
+        (int)Math.Min(Counters.Read(reader, ordinal), Last - 1);
 }

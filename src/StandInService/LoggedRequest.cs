@@ -36,4 +36,9 @@ public sealed record LoggedRequest(
 
     /// <summary>The keys in the order they were sent.</summary>
     public IEnumerable<string> Keys => Values.Select(pair => pair.Key);
+
+    /// <summary>The request as one line of the console log: time, status, method, command (or path) and values.</summary>
+    public string ToLogLine() => LogText.Escape(
+        $"{Time.ToString("HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture)} {StatusCode} {Method} {Command ?? Path} "
+        + string.Join('&', Values.Select(pair => $"{pair.Key}={pair.Value}")));
 }

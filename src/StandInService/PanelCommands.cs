@@ -30,7 +30,7 @@ internal sealed class PanelCommands
         }
         return _context.Database.Run(db => CommandReply.Answer(
             db.Single("SELECT id, nome, classe, evolucao FROM avatares WHERE id_usuario = $u",
-                reader => Invariant($"{reader.GetInt64(0)}|{reader.GetString(1)}|{reader.GetInt32(2)}|{reader.GetInt32(3)}"),
+                reader => Invariant($"{reader.GetInt64(0)}|{reader.GetString(1)}|{Counters.Read(reader, 2)}|{Levels.ReadEvolution(reader, 3)}"),
                 ("$u", userId)) ?? "0"));
     }
 
@@ -44,7 +44,7 @@ internal sealed class PanelCommands
         }
         return _context.Database.Run(db => CommandReply.Answer(
             db.Single("SELECT pontos_cha, pontos_dic, experiencia FROM avatares WHERE id = $a",
-                reader => Invariant($"{reader.GetInt32(0)}|{reader.GetInt32(1)}|{reader.GetInt32(2)}"),
+                reader => Invariant($"{Counters.Read(reader, 0)}|{Counters.Read(reader, 1)}|{Counters.Read(reader, 2)}"),
                 ("$a", avatarId)) ?? "0"));
     }
 
@@ -66,16 +66,18 @@ internal sealed class PanelCommands
                 SELECT u.id, a.id, a.nome, a.classe, a.evolucao, a.experiencia, u.sexo
                 FROM avatares a JOIN usuarios u ON u.id = a.id_usuario
                 WHERE u.id_unidade = $u AND u.tipo = 'N'
-                ORDER BY a.experiencia DESC, a.nome COLLATE NOCASE, a.id
+                ORDER BY a.nome COLLATE NOCASE, a.id
                 """,
                 reader => (User: reader.GetInt64(0), Avatar: reader.GetInt64(1), Name: reader.GetString(2),
-                    Class: reader.GetInt32(3), Level: reader.GetInt32(4) + 1, Experience: reader.GetInt32(5), Sex: reader.GetString(6)),
+                    Class: Counters.Read(reader, 3), Level: Levels.ReadEvolution(reader, 4) + 1, Experience: Counters.Read(reader, 5),
+                    Sex: reader.GetString(6)),
                 ("$u", unitId));
             if (rows.Count == 0)
             {
                 return CommandReply.No;
             }
-            return CommandReply.Answer(string.Join('*', rows.Select((row, index) =>
+            // Best first by the experience as read, whatever the column holds; a stable sort keeps name order among equals.
+            return CommandReply.Answer(string.Join('*', rows.OrderByDescending(row => row.Experience).Select((row, index) =>
                 Invariant($"{index + 1}|{row.User}|{row.Avatar}|{row.Name}|{row.Class}|{row.Level}|{row.Experience}|{row.Sex}"))));
         });
     }

@@ -8,6 +8,10 @@ var settings = new ConfigurationBuilder()
     .AddCommandLine(args)
     .Build();
 
+// Every line goes out escaped: the settings, paths and requests it prints come from outside.
+var print = LogText.Escaping(Console.WriteLine);
+var warn = LogText.Escaping(Console.Error.WriteLine);
+
 var options = new StandInOptions
 {
     DataFolder = settings["DataFolder"]
@@ -17,7 +21,7 @@ var options = new StandInOptions
 var portText = settings["Port"] ?? "0";
 if (!int.TryParse(portText, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var port) || port > 65535)
 {
-    Console.Error.WriteLine($"stand-in: \"{portText}\" is not a port number (0 picks a free one)");
+    warn($"stand-in: \"{portText}\" is not a port number (0 picks a free one)");
     return 2;
 }
 options.Port = port;
@@ -29,26 +33,24 @@ try
 }
 catch (Exception failure) when (failure is IOException or ArgumentException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
 {
-    Console.Error.WriteLine($"stand-in: cannot start: {failure.Message}");
+    warn($"stand-in: cannot start: {failure.Message}");
     return 1;
 }
 
 await using (server)
 {
-    server.RequestLogged += entry => Console.WriteLine(
-        $"{entry.Time:HH:mm:ss} {entry.StatusCode} {entry.Method} {entry.Command ?? entry.Path} " +
-        string.Join('&', entry.Values.Select(pair => $"{pair.Key}={pair.Value}")));
+    server.RequestLogged += entry => Console.WriteLine(entry.ToLogLine());  // escaped already
 
-    Console.WriteLine($"stand-in service at {server.ServiceBase}");
-    Console.WriteLine($"  commands:     {server.ServiceBase}{StandInServer.CommandPath}?comando=...");
-    Console.WriteLine($"  reachability: {server.ReachabilityAddress}");
-    Console.WriteLine($"  data folder:  {Path.GetFullPath(options.DataFolder)}");
-    Console.WriteLine("  demo logins:");
+    print($"stand-in service at {server.ServiceBase}");
+    print($"  commands:     {server.ServiceBase}{StandInServer.CommandPath}?comando=...");
+    print($"  reachability: {server.ReachabilityAddress}");
+    print($"  data folder:  {Path.GetFullPath(options.DataFolder)}");
+    print("  demo logins:");
     foreach (var account in DemoAccounts.All)
     {
-        Console.WriteLine($"    {account.UserName} / {account.Password}  (type {account.Type}, id {account.Id})");
+        print($"    {account.UserName} / {account.Password}  (type {account.Type}, id {account.Id})");
     }
-    Console.WriteLine("Press Ctrl+C to stop.");
+    print("Press Ctrl+C to stop.");
 
     var stopped = new TaskCompletionSource();
     Console.CancelKeyPress += (_, e) =>

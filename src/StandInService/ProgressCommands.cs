@@ -9,6 +9,7 @@ internal sealed partial class ProgressCommands
     /// <summary>The smallest completion list kept: position 0 and the lessons 1 to 10.</summary>
     private const int MinimumListLength = 11;
     private const int HighestLesson = 100;
+    private const int MostPoints = 100;
 
     private readonly ServiceContext _context;
 
@@ -100,20 +101,23 @@ internal sealed partial class ProgressCommands
 
     private static void AddPoints(Db db, long userId, int challenge, int dictation)
     {
-        var avatar = db.Single("SELECT id, evolucao, experiencia FROM avatares WHERE id_usuario = $u",
-            reader => new { Id = reader.GetInt64(0), Evolution = reader.GetInt32(1), Experience = reader.GetInt32(2) },
+        var avatar = db.Single("SELECT id, evolucao, pontos_cha, pontos_dic, experiencia FROM avatares WHERE id_usuario = $u",
+            reader => new
+            {
+                Id = reader.GetInt64(0),
+                Evolution = Levels.ReadEvolution(reader, 1),
+                Challenge = Counters.Read(reader, 2),
+                Dictation = Counters.Read(reader, 3),
+                Experience = Counters.Read(reader, 4),
+            },
             ("$u", userId));
         if (avatar is null)
         {
             return;
         }
-        var experience = avatar.Experience + challenge + dictation;
-        db.Execute(
-            """
-            UPDATE avatares SET pontos_cha = pontos_cha + $c, pontos_dic = pontos_dic + $d,
-                experiencia = $x, evolucao = $e WHERE id = $id
-            """,
-            ("$c", challenge), ("$d", dictation), ("$x", experience),
+        var experience = Counters.Add(avatar.Experience, challenge + dictation);
+        db.Execute("UPDATE avatares SET pontos_cha = $c, pontos_dic = $d, experiencia = $x, evolucao = $e WHERE id = $id",
+            ("$c", Counters.Add(avatar.Challenge, challenge)), ("$d", Counters.Add(avatar.Dictation, dictation)), ("$x", experience),
             ("$e", Math.Max(avatar.Evolution, Levels.EvolutionFor(experience))), ("$id", avatar.Id));
     }
 
@@ -132,8 +136,24 @@ internal sealed partial class ProgressCommands
         Put(db, listKey, string.Concat(scores.Select(score => score.ToString(CultureInfo.InvariantCulture) + ",")));
     }
 
-    private static int? Points(CommandRequest request, string key) =>
-        request.Int(key) is int points && points >= 0 ? points : null;
+    /// <summary>
+    /// The points of a game result, a whole number from 0 to 100. Any other value adds nothing: the
+    /// request is still answered (the value itself is stored) and the value is logged.
+    /// </summary>
+    private int? Points(CommandRequest request, string key)
+    {
+        var sent = request[key];
+        if (sent is null)
+        {
+            return null;
+        }
+        if (int.TryParse(sent.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var points) && points <= MostPoints)
+        {
+            return points;
+        }
+        _context.Log($"stand-in: gravaDados: {key} \"{sent}\" is not a whole number from 0 to {MostPoints}; no points added");
+        return null;
+    }
 
     [GeneratedRegex(@"^(?<kind>cha|dic)_(?<user>\d{1,9})_(?<book>\d{1,4})_(?<lesson>\d{1,3})$", RegexOptions.CultureInvariant, matchTimeoutMilliseconds: 100)]
     private static partial Regex ResultKey();

@@ -35,16 +35,18 @@ public sealed class StandInData
 
     public AvatarRecord? GetAvatarOfUser(int userId) => _database.Run(db => db.Single(
         "SELECT id, id_usuario, nome, classe, evolucao, pontos_cha, pontos_dic, experiencia FROM avatares WHERE id_usuario = $u",
-        reader => new AvatarRecord(reader.GetInt32(0), reader.GetInt32(1), reader.GetString(2), reader.GetInt32(3),
-            reader.GetInt32(4), reader.GetInt32(5), reader.GetInt32(6), reader.GetInt32(7)),
+        reader => new AvatarRecord(reader.GetInt32(0), reader.GetInt32(1), reader.GetString(2), (int)Math.Min(Counters.Read(reader, 3), int.MaxValue),
+            Levels.ReadEvolution(reader, 4), Counters.Read(reader, 5), Counters.Read(reader, 6), Counters.Read(reader, 7)),
         ("$u", userId)));
 
     /// <summary>Gives a user's avatar these points; its experience is their sum and its level follows, as after uploads.</summary>
-    public void SetAvatarPoints(int userId, int challengePoints, int dictationPoints) => _database.Run(db =>
-        db.Execute(
+    public void SetAvatarPoints(int userId, long challengePoints, long dictationPoints)
+    {
+        var experience = Counters.Add(challengePoints, dictationPoints);
+        _database.Run(db => db.Execute(
             "UPDATE avatares SET pontos_cha = $c, pontos_dic = $d, experiencia = $x, evolucao = $e WHERE id_usuario = $u",
-            ("$c", challengePoints), ("$d", dictationPoints), ("$x", challengePoints + dictationPoints),
-            ("$e", Levels.EvolutionFor(challengePoints + dictationPoints)), ("$u", userId)));
+            ("$c", challengePoints), ("$d", dictationPoints), ("$x", experience), ("$e", Levels.EvolutionFor(experience)), ("$u", userId)));
+    }
 
     /// <summary>Replaces a value of the service's settings table (the level thresholds "PTS_EVOLUIR_BASE_&lt;n&gt;").</summary>
     public void SetStoredSetting(string field, string value) => _database.Run(db =>

@@ -11,22 +11,58 @@ internal sealed class StandInDatabase : IDisposable
     public const string FileName = "standin.db";
     private const int SchemaVersion = 1;
 
+    private const UnixFileMode OwnerOnlyFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     private readonly object _gate = new();
+    private readonly string _folder;
+    private readonly string _path;
     private readonly string _connectionString;
 
     public StandInDatabase(string dataFolder)
     {
+        _folder = dataFolder;
+        _path = Path.Combine(dataFolder, FileName);
         _connectionString = new SqliteConnectionStringBuilder
         {
-            DataSource = Path.Combine(dataFolder, FileName),
+            DataSource = _path,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = true,
             DefaultTimeout = 30,
         }.ToString();
     }
 
-    /// <summary>Creates the schema and the demo seed when the database is new; leaves an existing one as it is.</summary>
-    public void Initialise() => Run(db =>
+    /// <summary>
+    /// Creates the folder and the file when missing, the schema and the demo seed when the database is
+    /// new; leaves an existing one as it is but for its permissions.
+    /// </summary>
+    public void Initialise()
+    {
+        MakePrivate();
+        Seed();
+    }
+
+    /// <summary>
+    /// The file holds password hashes and the children's results: it and its folder are the owner's
+    /// alone, also when an older stand-in or a copy left them open. The file is made before SQLite opens
+    /// it, so it is never readable by others; SQLite gives its journal the file's own permissions.
+    /// </summary>
+    private void MakePrivate()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(_folder);
+            return;
+        }
+        Directory.CreateDirectory(_folder, OwnerOnlyFolder);
+        File.SetUnixFileMode(_folder, OwnerOnlyFolder);
+        using (new FileStream(_path, new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, UnixCreateMode = OwnerOnlyFile }))
+        {
+        }
+        File.SetUnixFileMode(_path, OwnerOnlyFile);
+    }
+
+    private void Seed() => Run(db =>
     {
         var version = db.Count("PRAGMA user_version");
         if (version == 0)

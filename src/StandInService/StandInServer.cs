@@ -85,14 +85,13 @@ public sealed class StandInServer : IAsyncDisposable, IDisposable
         {
             throw new ArgumentException($"The web root \"{webRoot}\" does not exist.", nameof(options));
         }
-        var log = options.Log ?? (line => Console.Error.WriteLine(line));
+        var log = LogText.Escaping(options.Log ?? (line => Console.Error.WriteLine(line)));
         if (!Directory.Exists(webRoot))
         {
             log($"stand-in: no static content at \"{webRoot}\"; videos and audio tracks answer 404");
         }
 
         var dataFolder = Path.GetFullPath(options.DataFolder);
-        Directory.CreateDirectory(dataFolder);
         var database = new StandInDatabase(dataFolder);
         try
         {

@@ -93,4 +93,41 @@ public sealed class PanelContractTests : IAsyncLifetime
         // The menu's badge counts the pieces whose last field is "N".
         Assert.Equal(2, answer.Split('*').Count(piece => piece.Split('|')[^1] == "N"));
     }
+
+    /// <summary>What an older stand-in or a hand edit may have left in an avatar's numbers: SQLite keeps any value in any column.</summary>
+    public static TheoryData<string, string> StoredOddities
+    {
+        get
+        {
+            var data = new TheoryData<string, string>();
+            foreach (var column in new[] { "pontos_cha", "pontos_dic", "experiencia", "evolucao", "classe" })
+            {
+                foreach (var stored in new[] { "2147483648", "9223372036854775807", "1.5e19", "-40", "'lots'", "X'00FF'" })
+                {
+                    data.Add(column, stored);
+                }
+            }
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(StoredOddities))]
+    public async Task The_panel_and_the_ranking_answer_whatever_an_avatar_row_holds(string column, string stored)
+    {
+        var student = DemoAccounts.Student;
+        _standIn.OnDatabaseFile($"UPDATE avatares SET {column} = {stored} WHERE id_usuario = {student.Id}");
+
+        var avatar = await _standIn.Answer("pega_avatar", ("id_aluno", student.Id.ToString()));
+        Assert.Matches($@"^\d+\|{student.AvatarName}\|\d+\|[0-5]$", avatar);
+        var avatarId = avatar.Split('|')[0];
+        Assert.Matches(@"^\d+\|\d+\|\d+$", await _standIn.Answer("pega_rank", ("id_avatar", avatarId)));
+        var records = (await _standIn.Answer("dados_rank", ("id_unidade", DemoAccounts.SchoolUnitId.ToString())))
+            .Split('*').Select(record => record.Split('|')).ToArray();
+        Assert.Contains(records, fields => fields[3] == student.AvatarName);
+        Assert.All(records, fields => Assert.Matches(@"^\d+\|\d+\|\d+\|[^|]+\|\d+\|[1-6]\|\d+\|[12]$", string.Join('|', fields)));
+
+        Assert.Equal("1", await _standIn.Answer("gravaDados", ("vlr", "cha_1001_69_1"), ("texto_gravar", "S"), ("pontosRankCha", "10")));
+        Assert.Matches(@"^\d+\|\d+\|\d+$", await _standIn.Answer("pega_rank", ("id_avatar", avatarId)));
+    }
 }

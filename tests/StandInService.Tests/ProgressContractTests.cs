@@ -134,4 +134,69 @@ public sealed class ProgressContractTests : IAsyncLifetime
 
         Assert.Equal("2", (await _standIn.Answer("pega_avatar", ("id_aluno", Student.Id.ToString()))).Split('|')[3]);
     }
+
+    [Fact]
+    public async Task Points_of_2147483647_add_nothing_and_the_next_point_still_counts()
+    {
+        var before = _standIn.Server.Data.GetAvatarOfUser(Student.Id)!;
+
+        Assert.Equal("1", await _standIn.Answer("gravaDados", ("vlr", "cha_1001_69_1"), ("texto_gravar", "S"), ("pontosRankCha", "2147483647")));
+        Assert.Equal("1", await _standIn.Answer("gravaDados", ("vlr", "cha_1001_69_2"), ("texto_gravar", "S"), ("pontosRankCha", "1")));
+
+        var points = (await _standIn.Answer("pega_rank", ("id_avatar", before.Id.ToString()))).Split('|');
+        Assert.Equal([(before.ChallengePoints + 1).ToString(), before.DictationPoints.ToString(), (before.Experience + 1).ToString()], points);
+        Assert.Contains(_standIn.Diagnostics, line => line.Contains("pontosRankCha \"2147483647\""));
+    }
+
+    [Theory]
+    [InlineData("101")]
+    [InlineData("-1")]
+    [InlineData("12.5")]
+    [InlineData("1e2")]
+    [InlineData("0x10")]
+    [InlineData("abc")]
+    [InlineData("")]
+    [InlineData("99999999999999999999")]
+    public async Task Points_that_are_not_a_whole_number_from_0_to_100_add_nothing_and_are_logged(string sent)
+    {
+        var before = _standIn.Server.Data.GetAvatarOfUser(Student.Id);
+
+        Assert.Equal("1", await _standIn.Answer("gravaDados", ("vlr", "dic_1001_74_2"), ("texto_gravar", "S"), ("pontosRankDic", sent)));
+
+        Assert.Equal(before, _standIn.Server.Data.GetAvatarOfUser(Student.Id));
+        Assert.Equal("S", await _standIn.Answer("pegaDados", ("vlr", "dic_1001_74_2")));
+        Assert.Equal("0", await _standIn.Answer("pegaDados", ("vlr", "741001DICTATION_Comp")));
+        Assert.Single(_standIn.Diagnostics, line => line.Contains($"pontosRankDic \"{sent}\""));
+    }
+
+    [Theory]
+    [InlineData("0", 0)]
+    [InlineData("100", 100)]
+    public async Task Points_at_either_end_of_0_to_100_are_added(string sent, int added)
+    {
+        var before = _standIn.Server.Data.GetAvatarOfUser(Student.Id)!;
+
+        await _standIn.Answer("gravaDados", ("vlr", "dic_1001_74_2"), ("texto_gravar", "S"), ("pontosRankDic", sent));
+
+        Assert.Equal(before.DictationPoints + added, _standIn.Server.Data.GetAvatarOfUser(Student.Id)!.DictationPoints);
+        Assert.Equal($"0,0,{added},0,0,0,0,0,0,0,0,", await _standIn.Answer("pegaDados", ("vlr", "741001DICTATION_Comp")));
+        Assert.Empty(_standIn.Diagnostics);
+    }
+
+    [Theory]
+    [InlineData(2147483647L, "1", 2147483648L)]
+    [InlineData(9223372036854775800L, "7", 9223372036854775807L)]
+    [InlineData(9223372036854775807L, "10", 9223372036854775807L)]
+    public async Task A_counter_grows_past_32_bits_and_stops_at_the_64_bit_limit(long stored, string sent, long expected)
+    {
+        _standIn.OnDatabaseFile($"UPDATE avatares SET pontos_cha = {stored}, experiencia = {stored} WHERE id_usuario = {Student.Id}");
+        var avatarId = _standIn.Server.Data.GetAvatarOfUser(Student.Id)!.Id.ToString();
+
+        Assert.Equal("1", await _standIn.Answer("gravaDados", ("vlr", "cha_1001_69_1"), ("texto_gravar", "S"), ("pontosRankCha", sent)));
+
+        var points = (await _standIn.Answer("pega_rank", ("id_avatar", avatarId))).Split('|');
+        Assert.Equal((expected.ToString(), expected.ToString()), (points[0], points[2]));
+        var best = (await _standIn.Answer("dados_rank", ("id_unidade", DemoAccounts.SchoolUnitId.ToString()))).Split('*')[0].Split('|');
+        Assert.Equal((Student.AvatarName, expected.ToString()), (best[3], best[6]));
+    }
 }

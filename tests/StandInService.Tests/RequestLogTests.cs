@@ -25,6 +25,41 @@ public sealed class RequestLogTests : IAsyncLifetime
         Assert.Equal(registrada, _standIn.Server.RequestLog.Last().RawQuery);
     }
 
+    public static TheoryData<string, string> ForgedValues => new()
+    {
+        { "80\n12:00:00 200 GET login usuario=admin", @"80\n12:00:00 200 GET login usuario=admin" },
+        { "80\r\n12:00:00 200 GET login", @"80\r\n12:00:00 200 GET login" },
+        { "\u001b[2J\u001b[31mred", @"\u001B[2J\u001B[31mred" },
+        { "80\u0085next\u2028line", @"80\u0085next\u2028line" },
+        { "tab\there\0nul", @"tab\there\u0000nul" },
+        // A backslash written out is doubled, so it cannot pass for an escaped line break.
+        { @"80\n12:00:00", @"80\\n12:00:00" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ForgedValues))]
+    public async Task A_sent_value_with_a_line_break_or_an_escape_stays_on_its_one_request_line_escaped(string sent, string logged)
+    {
+        await _standIn.Command("gravaDados", ("vlr", "k"), ("texto_gravar", sent));
+
+        var line = _standIn.Server.RequestLog.Last().ToLogLine();
+        Assert.DoesNotContain(line, IsLineBreakOrControl);
+        Assert.EndsWith(" gravaDados vlr=k&texto_gravar=" + logged, line);
+    }
+
+    [Theory]
+    [MemberData(nameof(ForgedValues))]
+    public async Task A_sent_value_in_a_diagnostic_line_is_escaped_there_too(string sent, string logged)
+    {
+        await _standIn.Command("nada" + sent);
+
+        var line = Assert.Single(_standIn.Diagnostics, diagnostic => diagnostic.Contains("unknown command"));
+        Assert.DoesNotContain(line, IsLineBreakOrControl);
+        Assert.Equal($"stand-in: unknown command \"nada{logged}\" answered \"0\"", line);
+    }
+
+    private static bool IsLineBreakOrControl(char c) => char.IsControl(c) || c is '\u2028' or '\u2029';
+
     [Fact]
     public async Task Avatar_points_and_level_thresholds_can_be_set_for_a_test()
     {

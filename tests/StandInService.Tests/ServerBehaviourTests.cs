@@ -199,4 +199,22 @@ public sealed class ServerBehaviourTests : IAsyncLifetime
 
         Assert.Contains("no-such-root", failure.Message);
     }
+
+    private const UnixFileMode OwnerOnlyFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    [SkippableFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void The_data_folder_and_the_database_file_are_the_owner_s_alone_when_new_and_when_left_open()
+    {
+        Skip.If(OperatingSystem.IsWindows(), "Windows keeps no Unix file modes");
+        var database = Path.Combine(_standIn.DataFolder, "standin.db");
+        Assert.Equal((OwnerOnlyFolder, OwnerOnlyFile), (File.GetUnixFileMode(_standIn.DataFolder), File.GetUnixFileMode(database)));
+
+        File.SetUnixFileMode(_standIn.DataFolder, OwnerOnlyFolder | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
+        File.SetUnixFileMode(database, OwnerOnlyFile | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        _standIn.Restart();
+
+        Assert.Equal((OwnerOnlyFolder, OwnerOnlyFile), (File.GetUnixFileMode(_standIn.DataFolder), File.GetUnixFileMode(database)));
+    }
 }

@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.Data.Sqlite;
 using StandInService;
 
 namespace StandInService.Tests;
@@ -67,6 +68,24 @@ public sealed class StandInHarness : IAsyncDisposable
         var reply = await Command(command, values);
         Assert.Equal(HttpStatusCode.OK, reply.Status);
         return reply.Answer ?? throw new Xunit.Sdk.XunitException($"{command}: page without answer marker");
+    }
+
+    /// <summary>
+    /// Runs SQL straight on the database file and returns its first value: to read what is stored, or
+    /// to leave a row as an older stand-in or a hand edit may have left it.
+    /// </summary>
+    public object? OnDatabaseFile(string sql)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(DataFolder, "standin.db"),
+            Mode = SqliteOpenMode.ReadWrite,
+            Pooling = false,
+        }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
     }
 
     public async ValueTask DisposeAsync()
