@@ -280,7 +280,7 @@ public sealed class ControleMenu : Component
                     ("campo", RespostasDoPainel.CampoLimite + Avatar.Evolucao.ToString(CultureInfo.InvariantCulture)));
                 yield return Wait.For(limite);
                 if (limite.Failed) Log.Info(limite.ErrorForLog);
-                else if (RespostasDoPainel.LeLimite(limite.Answer) is int d)
+                else if (RespostasDoPainel.LeLimite(limite.Answer) is long d)
                 {
                     if (Barra is { IsAlive: true }) Barra.LocalScale = new Vector3(p.Experiencia / (float)d, 1, 1);
                     Texto(ValorXP, xp + "/" + d.ToString(CultureInfo.InvariantCulture));

@@ -15,7 +15,8 @@ public static class RespostasDoPainel
 
     public readonly record struct AvatarLido(int Id, string Nome, int Classe, int Nivel);
 
-    public readonly record struct PontosLidos(int Challenge, int Dictation, int Experiencia);
+    // Counters are 64-bit on the service: a keen student passes the 32-bit range and must still see the panel.
+    public readonly record struct PontosLidos(long Challenge, long Dictation, long Experiencia);
 
     /// <summary>"&lt;id&gt;|&lt;name&gt;|&lt;class&gt;|&lt;evolution&gt;"; the level is the evolution + 1.</summary>
     public static bool LeAvatar(ServiceExchange x, out AvatarLido avatar)
@@ -32,9 +33,14 @@ public static class RespostasDoPainel
     public static bool LePontos(ServiceExchange x, out PontosLidos pontos)
     {
         pontos = default;
-        if (x.Failed) return false;
-        var f = x.Answer.Split('|');
-        if (f.Length < 3 || !Inteiro(f[0], out var cha) || !Inteiro(f[1], out var dic) || !Inteiro(f[2], out var xp)) return false;
+        return !x.Failed && LePontos(x.Answer, out pontos);
+    }
+
+    public static bool LePontos(string resposta, out PontosLidos pontos)
+    {
+        pontos = default;
+        var f = resposta.Split('|');
+        if (f.Length < 3 || !Longo(f[0], out var cha) || !Longo(f[1], out var dic) || !Longo(f[2], out var xp)) return false;
         pontos = new PontosLidos(cha, dic, xp);
         return true;
     }
@@ -66,7 +72,7 @@ public static class RespostasDoPainel
     }
 
     /// <summary>The experience the next level needs; null when it is not a number above 0 (a bar cannot be divided by it).</summary>
-    public static int? LeLimite(string resposta) => Inteiro(resposta, out var d) && d > 0 ? d : null;
+    public static long? LeLimite(string resposta) => Longo(resposta, out var d) && d > 0 ? d : null;
 
     /// <summary>Unread messages: records whose last field is "N". "0" (no messages at all) counts none.</summary>
     public static int ContaNaoLidas(string resposta)
@@ -77,4 +83,7 @@ public static class RespostasDoPainel
 
     private static bool Inteiro(string texto, out int valor) =>
         int.TryParse(texto.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out valor);
+
+    private static bool Longo(string texto, out long valor) =>
+        long.TryParse(texto.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out valor);
 }

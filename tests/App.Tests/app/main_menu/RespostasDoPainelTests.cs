@@ -17,14 +17,26 @@ public sealed class RespostasDoPainelTests
     }
 
     [Theory]
-    [InlineData("250", 250)]
+    [InlineData("250", 250L)]
+    [InlineData("3000000000", 3000000000L)]
     [InlineData("0", null)]
     [InlineData("-5", null)]
     [InlineData("mil", null)]
     [InlineData("", null)]
-    public void A_level_threshold_counts_only_as_a_number_above_zero(string resposta, int? limite)
+    public void A_level_threshold_counts_only_as_a_number_above_zero(string resposta, long? limite)
     {
         Assert.Equal(limite, RespostasDoPainel.LeLimite(resposta));
+    }
+
+    [Theory]
+    [InlineData("120|90|210", true, 120L, 90L, 210L)]
+    [InlineData("2147483648|9223372036854775807|3000000000", true, 2147483648L, 9223372036854775807L, 3000000000L)]
+    [InlineData("120|90", false, 0L, 0L, 0L)]
+    [InlineData("120|noventa|210", false, 0L, 0L, 0L)]
+    public void Points_read_past_the_32_bit_range(string resposta, bool lido, long cha, long dic, long xp)
+    {
+        Assert.Equal(lido, RespostasDoPainel.LePontos(resposta, out var p));
+        Assert.Equal(new RespostasDoPainel.PontosLidos(cha, dic, xp), p);
     }
 
     [Theory]
