@@ -40,6 +40,8 @@ public sealed class Game
         Tweens = new TweenManager { Log = Log.Info };
         Random = services.Seed is int seed ? new Rng(seed) : new Rng();
         Services = new ServiceRegistry(this);
+        Cameras = new ComponentRoster<Camera>(this);
+        Canvases = new ComponentRoster<Canvas>(this);
         MakeCurrent();
     }
 
@@ -76,6 +78,15 @@ public sealed class Game
     public Rng Random { get; }
     /// <summary>The services this game's module and subsystems set up, found by type.</summary>
     public ServiceRegistry Services { get; }
+
+    /// <summary>Enabled cameras, in scene order.</summary>
+    internal ComponentRoster<Camera> Cameras { get; }
+    /// <summary>Enabled canvases (nested ones too), in scene order.</summary>
+    internal ComponentRoster<Canvas> Canvases { get; }
+
+    /// <summary>Bumped whenever an object changes parent or place among its siblings, or an object or component is destroyed.</summary>
+    internal int HierarchyVersion { get; private set; }
+    internal void HierarchyChanged() => HierarchyVersion++;
 
     /// <summary>Sorting layers of world sprites, back to front.</summary>
     public List<string> SortingLayers { get; } = new() { "Default" };
@@ -197,6 +208,7 @@ public sealed class Game
     internal void OnComponentAdded(Component c)
     {
         _components.Add(c);
+        LayoutSystem.For(this).Track(c);
         if (c.Owner.Live && c.Owner.ActiveInHierarchy) Activate(c);
     }
 

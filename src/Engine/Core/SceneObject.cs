@@ -58,6 +58,7 @@ public sealed class SceneObject
             var list = _parent?._children ?? Scene.RootList;
             list.Remove(this);
             list.Insert(Math.Clamp(value, 0, list.Count), this);
+            Game.HierarchyChanged();
         }
     }
 
@@ -85,7 +86,11 @@ public sealed class SceneObject
         return component;
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        _components.Remove(c);
+        Game.HierarchyChanged();
+    }
 
     public T? Get<T>() where T : class
     {
@@ -165,6 +170,7 @@ public sealed class SceneObject
             if (parent.Scene != Scene) MoveToScene(parent.Scene);
         }
         else Scene.RootList.Add(this);
+        Game.HierarchyChanged();
         if (keepWorldPosition)
         {
             Position = world;
@@ -189,6 +195,7 @@ public sealed class SceneObject
     {
         IsAlive = false;
         (_parent?._children ?? Scene.RootList).Remove(this);
+        Game.HierarchyChanged();
     }
 
     /// <summary>Marks a descendant of a destroyed object gone; it leaves with its parent's tree.</summary>

@@ -85,7 +85,7 @@ internal sealed class PhysicsQueries
     public Collider2D? PointerHit(Vector2 screenPoint)
     {
         float w = Game.Device.ScreenWidth, h = Game.Device.ScreenHeight;
-        var cameras = Game.FindComponents<Camera>().Where(c => c.IsActiveAndEnabled).OrderByDescending(c => c.Depth).ToList();
+        var cameras = Camera.AllEnabled(Game).OrderByDescending(c => c.Depth).ToList();
         foreach (var cam in cameras)
         {
             var v = cam.Viewport;

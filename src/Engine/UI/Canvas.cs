@@ -39,6 +39,8 @@ public sealed class Canvas : Component
     }
 
     protected override void OnCreate() => Refresh();
+    protected override void OnEnable() => Game.Canvases.Add(this);
+    protected override void OnDisable() => Game.Canvases.Remove(this);
     protected override void OnLateUpdate() => Refresh();
 
     /// <summary>Screen pixels to this canvas's units (from its centre, y up).</summary>

@@ -9,14 +9,13 @@ namespace Engine.UI;
 /// </summary>
 public static class CanvasRaycast
 {
+    /// <summary>The enabled root canvases (not those nested in another interface), front-most first.</summary>
     public static IEnumerable<Canvas> CanvasesFrontToBack(Game game)
     {
         var list = new List<(Canvas c, int scene, int order)>();
         int n = 0;
-        foreach (var scene in game.Scenes.Loaded)
-            foreach (var root in scene.AllObjects())
-                foreach (var c in root.GetAll<Canvas>())
-                    if (c.IsActiveAndEnabled && (c.Owner.Parent?.Rect is null)) list.Add((c, scene.Index, n++));
+        foreach (var c in game.Canvases.InSceneOrder())
+            if (c.IsActiveAndEnabled && (c.Owner.Parent?.Rect is null)) list.Add((c, c.Owner.Scene.Index, n++));
         return list.OrderByDescending(x => x.c.SortOrder).ThenByDescending(x => x.scene).ThenByDescending(x => x.order).Select(x => x.c);
     }
 

@@ -8,6 +8,20 @@ public sealed class ContentSizeFitter : Component
     public FitMode HorizontalFit { get; set; }
     public FitMode VerticalFit { get; set; } = FitMode.PreferredSize;
 
+    /// <summary>Notes all that <see cref="Fit"/> reads and writes (see <see cref="LayoutGroup.NoteInputs"/>).</summary>
+    internal void NoteInputs(LayoutInputs into)
+    {
+        into.AddRect(Owner);
+        if (Owner.Parent is { } parent) into.AddRect(parent);
+        into.Add((int)HorizontalFit);
+        into.Add((int)VerticalFit);
+        var group = Owner.Get<LayoutGroup>();
+        into.Add(group);
+        if (group is null) return;
+        into.Add(group.Enabled);
+        if (group.Enabled) group.NoteInputs(into);
+    }
+
     internal void Fit()
     {
         var group = Owner.Get<LayoutGroup>();

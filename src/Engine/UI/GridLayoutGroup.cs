@@ -12,6 +12,14 @@ public sealed class GridLayoutGroup : LayoutGroup
     public GridConstraint Constraint { get; set; } = GridConstraint.Flexible;
     public int ConstraintCount { get; set; } = 2;
 
+    private protected override void NoteSettings(LayoutInputs into)
+    {
+        into.Add(CellSize);
+        into.Add(CellSpacing);
+        into.Add((int)Constraint);
+        into.Add(ConstraintCount);
+    }
+
     private int Columns(int count)
     {
         if (count == 0) return 1;

@@ -11,6 +11,15 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     public bool ChildForceExpandHeight { get; set; }
     protected abstract bool IsVertical { get; }
 
+    private protected override void NoteSettings(LayoutInputs into)
+    {
+        into.Add(IsVertical);
+        into.Add(ChildControlWidth);
+        into.Add(ChildControlHeight);
+        into.Add(ChildForceExpandWidth);
+        into.Add(ChildForceExpandHeight);
+    }
+
     public override Vector2 PreferredGroupSize()
     {
         var kids = LaidOutChildren().ToList();

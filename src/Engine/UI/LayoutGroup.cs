@@ -9,7 +9,7 @@ public readonly record struct Padding(float Left, float Right, float Top, float 
 
 /// <summary>
 /// Arranges its active children. Switching the component off leaves the children where they are.
-/// The layer runs every layout at the end of each frame, deepest first.
+/// The layer runs the layouts at the end of each frame, deepest first, each whose inputs changed.
 /// </summary>
 public abstract class LayoutGroup : Component
 {
@@ -35,6 +35,36 @@ public abstract class LayoutGroup : Component
     public abstract Vector2 PreferredGroupSize();
 
     internal abstract void Arrange();
+
+    /// <summary>
+    /// Notes all that <see cref="Arrange"/> and <see cref="PreferredGroupSize"/> read and all that
+    /// Arrange writes, so the layer can tell when running it again would change nothing. Whatever
+    /// they come to read must be noted here too.
+    /// </summary>
+    internal void NoteInputs(LayoutInputs into)
+    {
+        into.AddRect(Owner);
+        into.Add(Padding);
+        into.Add(Spacing);
+        into.Add((int)ChildAlignment);
+        NoteSettings(into);
+        into.Add(Owner.Children.Count);
+        foreach (var child in Owner.Children)
+        {
+            into.AddRect(child);
+            into.Add(child.ActiveSelf);
+            into.Add(child.IsAlive);
+            var le = child.Get<LayoutElement>();
+            into.Add(le);
+            if (le is null) continue;
+            into.Add(le.IgnoreLayout);
+            into.Add(le.PreferredWidth);
+            into.Add(le.PreferredHeight);
+        }
+    }
+
+    /// <summary>The settings of the kind of group.</summary>
+    private protected abstract void NoteSettings(LayoutInputs into);
 
     /// <summary>Places a child with its top-left corner at (x, yFromTop) of the group, in the group's units.</summary>
     protected void Place(SceneObject child, float x, float yFromTop, Vector2 size)

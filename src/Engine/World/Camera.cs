@@ -17,7 +17,14 @@ public sealed class Camera : Component
 
     /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
     public static Camera? Main(Game game) =>
-        game.FindComponents<Camera>().Where(c => c.IsActiveAndEnabled).OrderBy(c => c.Owner.Tag == "MainCamera" ? 0 : 1).ThenBy(c => c.Depth).FirstOrDefault();
+        AllEnabled(game).OrderBy(c => c.Owner.Tag == "MainCamera" ? 0 : 1).ThenBy(c => c.Depth).FirstOrDefault();
+
+    /// <summary>The enabled cameras of the loaded scenes, in scene order; kept by the game, not searched for.</summary>
+    public static IEnumerable<Camera> AllEnabled(Game game) => game.Cameras.InSceneOrder().Where(c => c.IsActiveAndEnabled);
+
+    protected override void OnEnable() => Game.Cameras.Add(this);
+
+    protected override void OnDisable() => Game.Cameras.Remove(this);
 
     private RectF PixelRect => new(Viewport.X * Game.Device.ScreenWidth, Viewport.Y * Game.Device.ScreenHeight,
         Viewport.Width * Game.Device.ScreenWidth, Viewport.Height * Game.Device.ScreenHeight);
