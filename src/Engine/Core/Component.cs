@@ -27,11 +27,15 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            Owner?.Game.SceneChanged();
             Owner?.Game.OnComponentEnabledChanged(this);
         }
     }
 
     public bool IsActiveAndEnabled => _enabled && IsAlive && Owner.ActiveInHierarchy;
+
+    /// <summary>For settings that decide what a tap hits: the layer looks again at what lies under the pointer.</summary>
+    private protected void HitSettingChanged() => Owner?.Game.SceneChanged();
 
     protected virtual void OnCreate() { }
     protected virtual void OnEnable() { }

@@ -86,7 +86,24 @@ public sealed class Game
 
     /// <summary>Bumped whenever an object changes parent or place among its siblings, or an object or component is destroyed.</summary>
     internal int HierarchyVersion { get; private set; }
-    internal void HierarchyChanged() => HierarchyVersion++;
+
+    internal void HierarchyChanged()
+    {
+        HierarchyVersion++;
+        SceneVersion++;
+    }
+
+    /// <summary>
+    /// Bumped by every change that can alter what lies under a screen point: a transform or
+    /// rectangle, the hierarchy, an object's or component's activity, a component added or gone,
+    /// and the hit settings of graphics, groups, canvases, cameras, sprites and colliders.
+    /// </summary>
+    internal int SceneVersion { get; private set; }
+
+    internal void SceneChanged() => SceneVersion++;
+
+    /// <summary>Components that judge taps on their graphic by their own rule, which the layer cannot watch.</summary>
+    internal int RaycastFilters { get; private set; }
 
     /// <summary>Sorting layers of world sprites, back to front.</summary>
     public List<string> SortingLayers { get; } = new() { "Default" };
@@ -208,6 +225,8 @@ public sealed class Game
     internal void OnComponentAdded(Component c)
     {
         _components.Add(c);
+        SceneChanged();
+        if (c is IRaycastFilter) RaycastFilters++;
         LayoutSystem.For(this).Track(c);
         if (c.Owner.Live && c.Owner.ActiveInHierarchy) Activate(c);
     }
@@ -224,6 +243,7 @@ public sealed class Game
         if (c.Enabled && !c.EnabledCalled)
         {
             c.EnabledCalled = true;
+            SceneChanged();
             Call(c, Callback.Enable, "enable");
             if (!c.Started && !_pendingStart.Contains(c)) _pendingStart.Add(c);
         }
@@ -234,6 +254,7 @@ public sealed class Game
         if (c.EnabledCalled)
         {
             c.EnabledCalled = false;
+            SceneChanged();
             Call(c, Callback.Disable, "disable");
         }
     }
@@ -280,7 +301,7 @@ public sealed class Game
     {
         if (component is null || component.Destroyed) return;
         Deactivate(component);
-        component.Destroyed = true;
+        MarkGone(component);
         Routines.StopAll(component);
         if (component.Created) Call(component, Callback.Destroy, "destroy");
         component.Owner.RemoveComponent(component);
@@ -303,13 +324,19 @@ public sealed class Game
             foreach (var c in o.Components.ToArray())
             {
                 if (c.Destroyed) continue;
-                c.Destroyed = true;
+                MarkGone(c);
                 if (c.Created) Call(c, Callback.Destroy, "destroy");
             }
         }
         foreach (var o in all) Tweens.StopAll(o);
         obj.MarkDestroyed();
         foreach (var o in all) if (o != obj) o.MarkDestroyedQuiet();
+    }
+
+    private void MarkGone(Component c)
+    {
+        c.Destroyed = true;
+        if (c is IRaycastFilter) RaycastFilters--;
     }
 
     private void RunDelayedDestroys()

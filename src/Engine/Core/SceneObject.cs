@@ -21,7 +21,7 @@ public sealed class SceneObject
         Game = game;
         Scene = scene;
         Name = name;
-        if (isInterface) Rect = new RectTransform();
+        if (isInterface) Rect = new RectTransform(this);
     }
 
     public Game Game { get; }
@@ -70,6 +70,7 @@ public sealed class SceneObject
         if (!IsAlive || _activeSelf == active) return;
         bool was = ActiveInHierarchy;
         _activeSelf = active;
+        Game.SceneChanged();
         bool now = ActiveInHierarchy;
         if (was != now) Game.OnActiveChanged(this, now);
     }
@@ -203,8 +204,28 @@ public sealed class SceneObject
 
     // ---- Transform ----
 
-    public Vector3 LocalEulerAngles { get; set; }
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    private Vector3 _localEulerAngles;
+    private Vector3 _localScale = Vector3.One;
+
+    public Vector3 LocalEulerAngles
+    {
+        get => _localEulerAngles;
+        set
+        {
+            if (value != _localEulerAngles) Game.SceneChanged();
+            _localEulerAngles = value;
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            if (value != _localScale) Game.SceneChanged();
+            _localScale = value;
+        }
+    }
 
     public float LocalEulerZ
     {
@@ -222,10 +243,10 @@ public sealed class SceneObject
         }
         set
         {
-            if (Rect is null) { _localPosition = value; return; }
+            if (Rect is null) { SetLocalPosition(value); return; }
             var r = AnchorReference();
             Rect.AnchoredPosition = new Vector2(value.X - r.X, value.Y - r.Y);
-            _localPosition = new Vector3(0, 0, value.Z);
+            SetLocalPosition(new Vector3(0, 0, value.Z));
         }
     }
 
@@ -234,9 +255,15 @@ public sealed class SceneObject
         get => Rect?.AnchoredPosition ?? new Vector2(_localPosition.X, _localPosition.Y);
         set
         {
-            if (Rect is null) _localPosition = new Vector3(value, _localPosition.Z);
+            if (Rect is null) SetLocalPosition(new Vector3(value, _localPosition.Z));
             else Rect.AnchoredPosition = value;
         }
+    }
+
+    private void SetLocalPosition(Vector3 value)
+    {
+        if (value != _localPosition) Game.SceneChanged();
+        _localPosition = value;
     }
 
     /// <summary>Local 2D matrix: scale, then rotate about z, then translate.</summary>

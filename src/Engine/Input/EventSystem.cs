@@ -7,6 +7,10 @@ namespace Engine.Input;
 /// Turns the pointer into events on objects: the front-most hit gets them, bubbling up to the first
 /// ancestor that handles each kind. A drag keeps the object it began on, whatever appears under the
 /// pointer meanwhile, and a release after a drag is never a click.
+/// What lies under the pointer is looked for again only when the pointer moved, a press, release
+/// or scroll needs it, or the scene changed in a way that can alter it (see <see cref="Game.SceneVersion"/>);
+/// a standing pointer over a standing scene keeps the last answer. Images with a raycast filter of
+/// their own, and raycasters other than the layer's, make it look every frame.
 /// </summary>
 public sealed class EventSystem
 {
@@ -23,6 +27,13 @@ public sealed class EventSystem
     private Vector2 _pressPosition;
     private bool _dragging;
     private readonly PointerEvent _event = new();
+
+    // What lay under the pointer when last looked for, and where and over which scene that was.
+    private Vector2 _lookedAt;
+    private int _lookedAtVersion = -1;
+    private (int w, int h) _lookedAtScreen;
+    private SceneObject? _interfaceHit;
+    private readonly Dictionary<IPointerRaycaster, SceneObject?> _raycasterHits = new();
 
     internal EventSystem(Game game) => _game = game;
 
@@ -45,9 +56,14 @@ public sealed class EventSystem
     {
         _raycasters.Add(r);
         _raycasters.Sort((a, b) => a.Order.CompareTo(b.Order));
+        _lookedAtVersion = -1;
     }
 
-    public void RemoveRaycaster(IPointerRaycaster r) => _raycasters.Remove(r);
+    public void RemoveRaycaster(IPointerRaycaster r)
+    {
+        _raycasters.Remove(r);
+        _lookedAtVersion = -1;
+    }
 
     /// <summary>The front-most object under a screen point: interface first, then other raycasters.</summary>
     public SceneObject? Raycast(Vector2 screenPoint)
@@ -60,6 +76,52 @@ public sealed class EventSystem
             if (hit != null) return hit;
         }
         return null;
+    }
+
+    /// <summary>The front-most object under the pointer, as <see cref="Raycast"/> finds it, kept while nothing changed.</summary>
+    private SceneObject? PointerHit(Vector2 pos, bool afresh)
+    {
+        if (afresh || !LastLookHolds(pos)) LookAt(pos);
+        if (_interfaceHit != null) return _interfaceHit;
+        foreach (var r in _raycasters.ToArray())
+        {
+            var hit = RaycasterHit(r, pos);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// What a raycaster finds under the pointer where no interface graphic lies over it (null where
+    /// one does), kept while nothing changed; the physics world's mouse callbacks read it after the
+    /// events of the frame, so a handler that changed the scene is looked past afresh.
+    /// </summary>
+    internal SceneObject? HitBelowInterface(IPointerRaycaster r, Vector2 pos)
+    {
+        if (!LastLookHolds(pos)) LookAt(pos);
+        return _interfaceHit != null ? null : RaycasterHit(r, pos);
+    }
+
+    private SceneObject? RaycasterHit(IPointerRaycaster r, Vector2 pos)
+    {
+        if (!_raycasterHits.TryGetValue(r, out var hit)) _raycasterHits[r] = hit = r.Raycast(pos);
+        return hit;
+    }
+
+    private bool LastLookHolds(Vector2 pos) =>
+        _lookedAtVersion == _game.SceneVersion && _lookedAt == pos
+        && _lookedAtScreen == (_game.Device.ScreenWidth, _game.Device.ScreenHeight)
+        && _game.RaycastFilters == 0 && _raycasters.TrueForAll(r => r is ISceneDrivenRaycaster);
+
+    // The version is taken before looking: should the look itself change the scene (a canvas
+    // fitting a new screen, a filter switching itself off), the next frame looks again.
+    private void LookAt(Vector2 pos)
+    {
+        _lookedAt = pos;
+        _lookedAtVersion = _game.SceneVersion;
+        _lookedAtScreen = (_game.Device.ScreenWidth, _game.Device.ScreenHeight);
+        _raycasterHits.Clear();
+        _interfaceHit = CanvasRaycast.Hit(_game, pos);
     }
 
     public void SetFocus(Selectable? s)
@@ -78,7 +140,7 @@ public sealed class EventSystem
         var input = _game.Input;
         ProcessKeys(input);
         var pos = input.PointerPosition;
-        var hit = Raycast(pos);
+        var hit = PointerHit(pos, afresh: input.PointerDown || input.PointerUp || input.ScrollDelta != 0);
         _event.Position = pos;
         _event.Delta = input.PointerDelta;
         _event.CurrentObject = hit;

@@ -90,7 +90,11 @@ public abstract class Collider2D : Component
     /// <summary>Bumped by every setting that changes the shape or its contact behaviour.</summary>
     internal int Version { get; private set; }
 
-    protected void Changed() => Version++;
+    protected void Changed()
+    {
+        Version++;
+        HitSettingChanged();
+    }
 
     internal AABB SpaceBounds { get; private set; }
 

@@ -8,7 +8,7 @@ namespace Engine.Physics;
 /// colliders, so a drag behaviour written with the interface's handlers works on sprites too.
 /// The event system asks it only where no interface graphic lies under the pointer.
 /// </summary>
-internal sealed class ColliderRaycaster : IPointerRaycaster
+internal sealed class ColliderRaycaster : ISceneDrivenRaycaster
 {
     private readonly PhysicsWorld2D _world;
 

@@ -1,5 +1,3 @@
-using Engine.UI;
-
 namespace Engine.Physics;
 
 /// <summary>
@@ -12,10 +10,15 @@ namespace Engine.Physics;
 internal sealed class MouseDispatcher
 {
     private readonly PhysicsWorld2D _world;
+    private readonly ColliderRaycaster _raycaster;
     private SceneObject? _hover;
     private SceneObject? _pressed;
 
-    public MouseDispatcher(PhysicsWorld2D world) => _world = world;
+    public MouseDispatcher(PhysicsWorld2D world, ColliderRaycaster raycaster)
+    {
+        _world = world;
+        _raycaster = raycaster;
+    }
 
     public void Process()
     {
@@ -23,7 +26,7 @@ internal sealed class MouseDispatcher
         if (!game.Events.Enabled) return;
         var input = game.Input;
         var pos = input.PointerPosition;
-        var under = CanvasRaycast.Hit(game, pos) != null ? null : _world.PointerHit(pos)?.Owner;
+        var under = game.Events.HitBelowInterface(_raycaster, pos);
 
         if (under != _hover)
         {

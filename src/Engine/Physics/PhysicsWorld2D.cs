@@ -44,10 +44,11 @@ public sealed class PhysicsWorld2D
         _sync = new PhysicsSync(this);
         _contacts = new PhysicsContacts(game);
         _queries = new PhysicsQueries(this);
-        _mouse = new MouseDispatcher(this);
+        var raycaster = new ColliderRaycaster(this);
+        _mouse = new MouseDispatcher(this, raycaster);
         game.FixedStepped += Step;
         game.PointerProcessed += _mouse.Process;
-        game.Events.AddRaycaster(new ColliderRaycaster(this));
+        game.Events.AddRaycaster(raycaster);
     }
 
     /// <summary>The physics of a game (made on first use).</summary>
@@ -59,7 +60,12 @@ public sealed class PhysicsWorld2D
     public Vector2 Gravity { get; set; } = new(0, -9.81f);
 
     /// <summary>Whether point, circle and ray queries and pointer hits also find trigger colliders.</summary>
-    public bool QueriesHitTriggers { get; set; } = true;
+    public bool QueriesHitTriggers
+    {
+        get => _queriesHitTriggers;
+        set { if (_queriesHitTriggers != value) { _queriesHitTriggers = value; Game.SceneChanged(); } }
+    }
+    private bool _queriesHitTriggers = true;
 
     /// <summary>Enabled colliders of a space, in the order they were enabled (for debug drawing).</summary>
     public IReadOnlyList<Collider2D> Colliders(PhysicsSpace space) => State(space).Colliders;

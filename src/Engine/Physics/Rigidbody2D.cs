@@ -57,7 +57,7 @@ public sealed class Rigidbody2D : Component
     public bool IsSimulated
     {
         get => _isSimulated;
-        set => _isSimulated = value;
+        set { if (_isSimulated != value) { _isSimulated = value; HitSettingChanged(); } }
     }
 
     public bool FreezeRotation

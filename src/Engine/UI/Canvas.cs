@@ -8,11 +8,35 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public int SortOrder { get; set; }
-    public Vector2 ReferenceResolution { get; set; } = new(1280, 720);
+    private int _sortOrder;
+    private Vector2 _referenceResolution = new(1280, 720);
+    private float _matchWidthOrHeight = 0.5f;
+    private bool _scaleWithScreen = true;
+
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set { if (_sortOrder != value) { _sortOrder = value; HitSettingChanged(); } }
+    }
+
+    public Vector2 ReferenceResolution
+    {
+        get => _referenceResolution;
+        set { if (_referenceResolution != value) HitSettingChanged(); _referenceResolution = value; }
+    }
+
     /// <summary>0 matches width, 1 matches height.</summary>
-    public float MatchWidthOrHeight { get; set; } = 0.5f;
-    public bool ScaleWithScreen { get; set; } = true;
+    public float MatchWidthOrHeight
+    {
+        get => _matchWidthOrHeight;
+        set { if (_matchWidthOrHeight != value) HitSettingChanged(); _matchWidthOrHeight = value; }
+    }
+
+    public bool ScaleWithScreen
+    {
+        get => _scaleWithScreen;
+        set { if (_scaleWithScreen != value) { _scaleWithScreen = value; HitSettingChanged(); } }
+    }
 
     public float ScaleFactor { get; private set; } = 1f;
 

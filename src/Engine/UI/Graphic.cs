@@ -27,7 +27,12 @@ public abstract class Graphic : Component
     }
 
     /// <summary>Whether taps can hit this graphic (also when it is fully transparent).</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set { if (_raycastTarget != value) { _raycastTarget = value; HitSettingChanged(); } }
+    }
+    private bool _raycastTarget = true;
 
     /// <summary>Where the masks above let this graphic be drawn.</summary>
     public StencilComparison StencilComparison { get; set; } = StencilComparison.Equal;

@@ -9,8 +9,14 @@ public enum FillMethod { Horizontal, Vertical, Radial90, Radial180, Radial360 }
 public sealed class Image : Graphic
 {
     private float _fill = 1f;
+    private Sprite? _sprite;
+    private float _alphaHitThreshold;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set { if (_sprite != value) { _sprite = value; HitSettingChanged(); } }
+    }
     public ImageType Type { get; set; } = ImageType.Simple;
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
     /// <summary>Horizontal: 0 left, 1 right. Vertical: 0 bottom, 1 top. Radial: 0 bottom, 1 right, 2 top, 3 left.</summary>
@@ -18,7 +24,11 @@ public sealed class Image : Graphic
     public bool FillClockwise { get; set; } = true;
     public bool PreserveAspect { get; set; }
     /// <summary>Taps hit only where the sprite's alpha reaches this (0: the whole rectangle).</summary>
-    public float AlphaHitThreshold { get; set; }
+    public float AlphaHitThreshold
+    {
+        get => _alphaHitThreshold;
+        set { if (_alphaHitThreshold != value) HitSettingChanged(); _alphaHitThreshold = value; }
+    }
 
     public float FillAmount
     {

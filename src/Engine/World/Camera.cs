@@ -8,12 +8,29 @@ namespace Engine;
 /// </summary>
 public sealed class Camera : Component
 {
-    public float OrthographicSize { get; set; } = 5f;
+    private float _orthographicSize = 5f;
+    private float _depth;
+    private RectF _viewport = new(0, 0, 1, 1);
+
+    public float OrthographicSize
+    {
+        get => _orthographicSize;
+        set { if (_orthographicSize != value) HitSettingChanged(); _orthographicSize = value; }
+    }
     public Color BackgroundColor { get; set; } = new(0.55f, 0.78f, 0.95f);
     public bool ClearBackground { get; set; } = true;
     /// <summary>Cameras draw in ascending depth.</summary>
-    public float Depth { get; set; }
-    public RectF Viewport { get; set; } = new(0, 0, 1, 1);
+    public float Depth
+    {
+        get => _depth;
+        set { if (_depth != value) HitSettingChanged(); _depth = value; }
+    }
+
+    public RectF Viewport
+    {
+        get => _viewport;
+        set { if (_viewport != value) HitSettingChanged(); _viewport = value; }
+    }
 
     /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
     public static Camera? Main(Game game) =>

@@ -9,8 +9,21 @@ public sealed class SpriteRenderer : Component
     public Color Color { get; set; } = Color.White;
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
-    public string SortingLayer { get; set; } = "Default";
-    public int SortingOrder { get; set; }
+    private string _sortingLayer = "Default";
+    private int _sortingOrder;
+
+    /// <summary>Also decides which of two overlapping colliders a tap reaches.</summary>
+    public string SortingLayer
+    {
+        get => _sortingLayer;
+        set { if (_sortingLayer != value) { _sortingLayer = value; HitSettingChanged(); } }
+    }
+
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set { if (_sortingOrder != value) { _sortingOrder = value; HitSettingChanged(); } }
+    }
     /// <summary>Size in world units when set; else the sprite's own size.</summary>
     public Vector2? Size { get; set; }
 
