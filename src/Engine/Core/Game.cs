@@ -94,11 +94,12 @@ public sealed class Game
     }
 
     /// <summary>
-    /// Bumped by every change that can alter what lies under a screen point: a transform or
-    /// rectangle, the hierarchy, an object's or component's activity, a component added or gone,
-    /// and the hit settings of graphics, groups, canvases, cameras, sprites and colliders.
+    /// Bumped by every change that can alter where an object is or what lies under a screen point:
+    /// a transform or rectangle, the hierarchy, an object's or component's activity, a component
+    /// added or gone, and the hit settings of graphics, groups, canvases, cameras, sprites and
+    /// colliders. Objects keep their world matrix, size and activity worked out until it moves on.
     /// </summary>
-    internal int SceneVersion { get; private set; }
+    internal long SceneVersion { get; private set; }
 
     internal void SceneChanged() => SceneVersion++;
 

@@ -40,7 +40,25 @@ public sealed class SceneObject
     public bool IsInterface => Rect is not null;
 
     public bool ActiveSelf => _activeSelf;
-    public bool ActiveInHierarchy => IsAlive && _activeSelf && (_parent?.ActiveInHierarchy ?? true);
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            if (_activeAt == Game.SceneVersion) return _active;
+            _active = IsAlive && _activeSelf && (_parent?.ActiveInHierarchy ?? true);
+            _activeAt = Game.SceneVersion;
+            return _active;
+        }
+    }
+
+    // What was worked out at a scene version: it holds until the version moves on (see Game.SceneVersion).
+    private bool _active;
+    private long _activeAt = -1;
+    private Matrix3x2 _worldMatrix;
+    private long _worldMatrixAt = -1;
+    private Vector2 _size;
+    private long _sizeAt = -1;
 
     public SceneObject? Parent => _parent;
     public IReadOnlyList<SceneObject> Children => _children;
@@ -200,7 +218,11 @@ public sealed class SceneObject
     }
 
     /// <summary>Marks a descendant of a destroyed object gone; it leaves with its parent's tree.</summary>
-    internal void MarkDestroyedQuiet() => IsAlive = false;
+    internal void MarkDestroyedQuiet()
+    {
+        IsAlive = false;
+        Game.SceneChanged();
+    }
 
     // ---- Transform ----
 
@@ -278,7 +300,16 @@ public sealed class SceneObject
         }
     }
 
-    public Matrix3x2 WorldMatrix => _parent is null ? LocalMatrix : LocalMatrix * _parent.WorldMatrix;
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            if (_worldMatrixAt == Game.SceneVersion) return _worldMatrix;
+            _worldMatrix = _parent is null ? LocalMatrix : LocalMatrix * _parent.WorldMatrix;
+            _worldMatrixAt = Game.SceneVersion;
+            return _worldMatrix;
+        }
+    }
 
     public Vector3 Position
     {
@@ -332,8 +363,11 @@ public sealed class SceneObject
         get
         {
             if (Rect is null) return Vector2.Zero;
+            if (_sizeAt == Game.SceneVersion) return _size;
             var parentSize = _parent?.Rect != null ? _parent.Size : Vector2.Zero;
-            return parentSize * (Rect.AnchorMax - Rect.AnchorMin) + Rect.SizeDelta;
+            _size = parentSize * (Rect.AnchorMax - Rect.AnchorMin) + Rect.SizeDelta;
+            _sizeAt = Game.SceneVersion;
+            return _size;
         }
     }
 

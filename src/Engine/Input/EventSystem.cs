@@ -30,7 +30,7 @@ public sealed class EventSystem
 
     // What lay under the pointer when last looked for, and where and over which scene that was.
     private Vector2 _lookedAt;
-    private int _lookedAtVersion = -1;
+    private long _lookedAtVersion = -1;
     private (int w, int h) _lookedAtScreen;
     private SceneObject? _interfaceHit;
     private readonly Dictionary<IPointerRaycaster, SceneObject?> _raycasterHits = new();
