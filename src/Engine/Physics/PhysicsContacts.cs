@@ -43,30 +43,70 @@ internal sealed class PhysicsContacts
         return s.Triggers.Contains(key) || s.Collisions.Contains(key);
     }
 
-    // 4. Overlaps of every enabled collider pair in which at least one is a trigger.
+    // 4. Overlaps of every enabled collider pair in which at least one is a trigger. A sweep along
+    // x finds the pairs whose bounds can overlap; they are then judged in the order of the colliders'
+    // enabling, as every pair was before the sweep, so enters, stays and exits keep their order.
     private static List<TouchPair> FindTriggerPairs(PhysicsSpaceState s)
     {
         var parts = new List<(Collider2D c, Rigidbody2D? body, IReadOnlyList<Shape> shapes, AABB box)>();
+        bool anyTrigger = false;
         foreach (var c in s.Colliders)
         {
             if (!PhysicsWorld2D.Participates(c, out var body)) continue;
             var shapes = c.SpaceShapes(s.Scale);
-            if (shapes.Count > 0) parts.Add((c, body, shapes, c.SpaceBounds));
+            if (shapes.Count == 0) continue;
+            parts.Add((c, body, shapes, c.SpaceBounds));
+            anyTrigger |= c.IsTrigger;
         }
         var pairs = new List<TouchPair>();
-        for (int i = 0; i < parts.Count; i++)
-            for (int j = i + 1; j < parts.Count; j++)
+        if (!anyTrigger) return pairs;
+        foreach (var (i, j) in CandidatePairs(parts.ConvertAll(p => p.box)))
+        {
+            var a = parts[i];
+            var b = parts[j];
+            if (!a.c.IsTrigger && !b.c.IsTrigger) continue;
+            if (a.c.Owner == b.c.Owner) continue;
+            if (a.body != null && a.body == b.body) continue;
+            var boxA = a.box;
+            var boxB = b.box;
+            if (!AABB.TestOverlap(ref boxA, ref boxB)) continue;
+            if (ShapesOverlap(a.shapes, b.shapes)) pairs.Add(new TouchPair(a.c, a.body, b.c, b.body));
+        }
+        return pairs;
+    }
+
+    /// <summary>
+    /// The index pairs (i below j) whose boxes meet along x, touching included, in the order of i
+    /// then j. Sorted by their left edges, a box can meet only the boxes whose left edge comes before
+    /// its right edge. Boxes that are not finite cannot be sorted, so every pair is given then.
+    /// </summary>
+    internal static List<(int i, int j)> CandidatePairs(IReadOnlyList<AABB> boxes)
+    {
+        var pairs = new List<(int i, int j)>();
+        int n = boxes.Count;
+        bool finite = true;
+        foreach (var b in boxes)
+            finite &= float.IsFinite(b.LowerBound.X) && float.IsFinite(b.UpperBound.X);
+        if (!finite)
+        {
+            for (int i = 0; i < n; i++)
+                for (int j = i + 1; j < n; j++) pairs.Add((i, j));
+            return pairs;
+        }
+        var byLeft = new int[n];
+        for (int i = 0; i < n; i++) byLeft[i] = i;
+        Array.Sort(byLeft, (a, b) => boxes[a].LowerBound.X.CompareTo(boxes[b].LowerBound.X));
+        for (int k = 0; k < n; k++)
+        {
+            int a = byLeft[k];
+            float right = boxes[a].UpperBound.X;
+            for (int m = k + 1; m < n && boxes[byLeft[m]].LowerBound.X <= right; m++)
             {
-                var a = parts[i];
-                var b = parts[j];
-                if (!a.c.IsTrigger && !b.c.IsTrigger) continue;
-                if (a.c.Owner == b.c.Owner) continue;
-                if (a.body != null && a.body == b.body) continue;
-                var boxA = a.box;
-                var boxB = b.box;
-                if (!AABB.TestOverlap(ref boxA, ref boxB)) continue;
-                if (ShapesOverlap(a.shapes, b.shapes)) pairs.Add(new TouchPair(a.c, a.body, b.c, b.body));
+                int b = byLeft[m];
+                pairs.Add(a < b ? (a, b) : (b, a));
             }
+        }
+        pairs.Sort();
         return pairs;
     }
 
