@@ -65,6 +65,26 @@ public abstract class Component
     protected virtual void OnMouseOver() { }
     protected virtual void OnMouseExit() { }
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Callback[]> Overridden = new();
+    private static readonly Callback[] PerFrame = [Callback.Update, Callback.LateUpdate, Callback.FixedUpdate];
+
+    private Callback[]? _ownPerFrame;
+
+    /// <summary>Whether this kind of component has a per-frame callback of its own (the others do nothing).</summary>
+    internal bool Overrides(Callback which) => Array.IndexOf(_ownPerFrame ??= Overridden.GetOrAdd(GetType(), OwnPerFrameCallbacks), which) >= 0;
+
+    private static Callback[] OwnPerFrameCallbacks(Type type) => PerFrame.Where(which => Overrides(type, "On" + which)).ToArray();
+
+    private static bool Overrides(Type type, string name)
+    {
+        const System.Reflection.BindingFlags declared = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
+            | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
+        for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
+            if (t.GetMethod(name, declared, Type.EmptyTypes) is { } m && m.GetBaseDefinition().DeclaringType == typeof(Component))
+                return true;
+        return false;
+    }
+
     internal void RunCallback(Callback which)
     {
         switch (which)

@@ -149,11 +149,18 @@ public sealed class Game
         _components.RemoveAll(c => c.Destroyed);
     }
 
-    /// <summary>Runs one per-frame callback on every started, active and enabled component.</summary>
+    /// <summary>
+    /// Runs one per-frame callback on every started, active and enabled component that has one of
+    /// its own. Components added meanwhile wait for the next frame (the list only grows during a frame).
+    /// </summary>
     private void RunOnStarted(Callback which, string what)
     {
-        foreach (var c in _components.ToArray())
-            if (c.Started && c.IsActiveAndEnabled) Call(c, which, what);
+        int count = _components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if (c.Overrides(which) && c.Started && c.IsActiveAndEnabled) Call(c, which, what);
+        }
     }
 
     private void RunPendingStarts()
@@ -337,6 +344,7 @@ public sealed class Game
     private void MarkGone(Component c)
     {
         c.Destroyed = true;
+        SceneChanged();
         if (c is IRaycastFilter) RaycastFilters--;
     }
 

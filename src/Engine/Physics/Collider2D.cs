@@ -105,6 +105,8 @@ public abstract class Collider2D : Component
     internal Matrix3x2 FixtureMatrix { get; set; }
     internal int FixtureVersion { get; set; } = -1;
     internal Vector2 StaticSyncedPosition { get; set; }
+    internal Rigidbody2D? AttachedBody { get; set; }
+    internal long AttachedBodyAt { get; set; } = -1;
     internal float StaticSyncedRotation { get; set; }
 
     /// <summary>

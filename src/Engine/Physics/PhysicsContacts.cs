@@ -60,7 +60,7 @@ internal sealed class PhysicsContacts
         }
         var pairs = new List<TouchPair>();
         if (!anyTrigger) return pairs;
-        foreach (var (i, j) in CandidatePairs(parts.ConvertAll(p => p.box)))
+        foreach (var (i, j) in CandidatePairs(parts.ConvertAll(p => p.box), i => parts[i].c.IsTrigger))
         {
             var a = parts[i];
             var b = parts[j];
@@ -76,11 +76,12 @@ internal sealed class PhysicsContacts
     }
 
     /// <summary>
-    /// The index pairs (i below j) whose boxes meet along x, touching included, in the order of i
-    /// then j. Sorted by their left edges, a box can meet only the boxes whose left edge comes before
-    /// its right edge. Boxes that are not finite cannot be sorted, so every pair is given then.
+    /// The index pairs (i below j) whose boxes meet along x, touching included, and of which at
+    /// least one box counts, in the order of i then j. Sorted by their left edges, a box can meet
+    /// only the boxes whose left edge comes before its right edge. Boxes that are not finite cannot
+    /// be sorted, so every pair with a counted box is given then.
     /// </summary>
-    internal static List<(int i, int j)> CandidatePairs(IReadOnlyList<AABB> boxes)
+    internal static List<(int i, int j)> CandidatePairs(IReadOnlyList<AABB> boxes, Func<int, bool> counts)
     {
         var pairs = new List<(int i, int j)>();
         int n = boxes.Count;
@@ -90,11 +91,17 @@ internal sealed class PhysicsContacts
         if (!finite)
         {
             for (int i = 0; i < n; i++)
-                for (int j = i + 1; j < n; j++) pairs.Add((i, j));
+                for (int j = i + 1; j < n; j++)
+                    if (counts(i) || counts(j)) pairs.Add((i, j));
             return pairs;
         }
         var byLeft = new int[n];
-        for (int i = 0; i < n; i++) byLeft[i] = i;
+        var counted = new bool[n];
+        for (int i = 0; i < n; i++)
+        {
+            byLeft[i] = i;
+            counted[i] = counts(i);
+        }
         Array.Sort(byLeft, (a, b) => boxes[a].LowerBound.X.CompareTo(boxes[b].LowerBound.X));
         for (int k = 0; k < n; k++)
         {
@@ -103,7 +110,7 @@ internal sealed class PhysicsContacts
             for (int m = k + 1; m < n && boxes[byLeft[m]].LowerBound.X <= right; m++)
             {
                 int b = byLeft[m];
-                pairs.Add(a < b ? (a, b) : (b, a));
+                if (counted[a] || counted[b]) pairs.Add(a < b ? (a, b) : (b, a));
             }
         }
         pairs.Sort();

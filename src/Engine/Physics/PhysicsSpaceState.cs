@@ -27,6 +27,9 @@ internal sealed class PhysicsSpaceState
     /// <summary>Enabled colliders, in the order they were enabled.</summary>
     public List<Collider2D> Colliders { get; } = new();
 
+    /// <summary>The same colliders, for asking whether one is enabled.</summary>
+    public HashSet<Collider2D> Enabled { get; } = new();
+
     public List<Rigidbody2D> Bodies { get; } = new();
 
     /// <summary>Colliders that still own fixtures or a static body, enabled or not.</summary>

@@ -28,12 +28,15 @@ internal sealed class PhysicsSync
         foreach (var rb in s.Bodies.ToArray()) EnsureBody(s, rb);
 
         foreach (var c in s.FixtureHolders.ToArray())
-            if (!s.Colliders.Contains(c) || !c.IsAlive) RemoveFixtures(s, c, keepStaticBody: false);
+            if (!s.Enabled.Contains(c) || !c.IsAlive) RemoveFixtures(s, c, keepStaticBody: false);
         foreach (var c in s.Colliders.ToArray())
         {
             if (!c.IsAlive) continue;
             // Triggers never push anything, so the library does not need them.
-            if (c.IsTrigger) RemoveFixtures(s, c, keepStaticBody: false);
+            if (c.IsTrigger)
+            {
+                if (c.FixtureHost != null || c.OwnStaticBody != null || s.FixtureHolders.Contains(c)) RemoveFixtures(s, c, keepStaticBody: false);
+            }
             else EnsureFixtures(s, c, PhysicsWorld2D.FindAttachedBody(c));
         }
 

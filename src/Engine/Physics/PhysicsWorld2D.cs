@@ -83,13 +83,14 @@ public sealed class PhysicsWorld2D
     internal void Register(Collider2D c)
     {
         var s = StateOf(c);
-        if (!s.Colliders.Contains(c)) s.Colliders.Add(c);
+        if (s.Enabled.Add(c)) s.Colliders.Add(c);
         _enabledAt[c] = ++_enableSequence;
     }
 
     internal void Unregister(Collider2D c)
     {
-        StateOf(c).Colliders.Remove(c);
+        var s = StateOf(c);
+        if (s.Enabled.Remove(c)) s.Colliders.Remove(c);
         _enabledAt.Remove(c);
     }
 
@@ -104,8 +105,20 @@ public sealed class PhysicsWorld2D
 
     internal void Unregister(Rigidbody2D b) => StateOf(b).Bodies.Remove(b);
 
-    /// <summary>The enabled body on the collider's object or its nearest ancestor that has one, if it is in the same space.</summary>
+    /// <summary>
+    /// The enabled body on the collider's object or its nearest ancestor that has one, if it is in
+    /// the same space; kept on the collider until the scene changes (see <see cref="Game.SceneVersion"/>).
+    /// </summary>
     internal static Rigidbody2D? FindAttachedBody(Collider2D c)
+    {
+        long version = c.Owner.Game.SceneVersion;
+        if (c.AttachedBodyAt == version) return c.AttachedBody;
+        c.AttachedBody = SearchAttachedBody(c);
+        c.AttachedBodyAt = version;
+        return c.AttachedBody;
+    }
+
+    private static Rigidbody2D? SearchAttachedBody(Collider2D c)
     {
         for (var o = c.Owner; o != null; o = o.Parent)
             foreach (var comp in o.Components)

@@ -152,4 +152,49 @@ public class SceneTests
         Assert.Equal(2560 - 100, corner.WorldRect.Center.X, 2);
         Assert.Equal(1440 - 100, corner.WorldRect.Center.Y, 2);
     }
+
+    private abstract class Ticking : Component
+    {
+        public readonly List<string> Heard = new();
+        protected override void OnUpdate() => Heard.Add("update");
+        protected override void OnFixedUpdate() => Heard.Add("fixed");
+    }
+
+    private sealed class TickingLeaf : Ticking
+    {
+    }
+
+    private sealed class LateLeaf : Ticking
+    {
+        protected override void OnLateUpdate() => Heard.Add("late");
+    }
+
+    private class Hiding : Component
+    {
+        public readonly List<string> Heard = new();
+        // Not the layer's callback: a method of the same name that hides it is never called by the layer.
+        protected new void OnUpdate() => Heard.Add("hidden update");
+    }
+
+    [Fact]
+    public void Per_frame_callbacks_reach_components_that_inherit_them_and_never_a_method_that_only_shares_the_name()
+    {
+        var host = new HeadlessHost();
+        TickingLeaf leaf = null!;
+        LateLeaf late = null!;
+        Hiding hiding = null!;
+        host.Game.Scenes.Register("s", s =>
+        {
+            leaf = s.Object("Leaf").Add<TickingLeaf>();
+            late = s.Object("Late").Add<LateLeaf>();
+            hiding = s.Object("Hiding").Add<Hiding>();
+        });
+        host.Game.Scenes.Load("s");
+        host.Step(2);
+
+        // The first frame's fixed step comes before the start, so it is not heard.
+        Assert.Equal(new[] { "update", "fixed", "update" }, leaf.Heard);
+        Assert.Equal(new[] { "update", "late", "fixed", "update", "late" }, late.Heard);
+        Assert.Empty(hiding.Heard);
+    }
 }

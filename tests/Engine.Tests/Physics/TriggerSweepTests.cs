@@ -18,6 +18,8 @@ public class TriggerSweepTests
     public void The_sweep_gives_every_pair_that_meets_along_x_in_the_order_of_a_check_of_all_pairs(int seed)
     {
         var random = new Random(seed);
+        // Every third box counts (a trigger); pairs of two others are never wanted.
+        bool Counts(int i) => i % 3 == 0;
         var boxes = new List<AABB>();
         // Whole-number edges on a small grid, so many boxes share edges or only touch.
         for (int i = 0; i < 40; i++)
@@ -31,10 +33,10 @@ public class TriggerSweepTests
             {
                 var a = boxes[i];
                 var b = boxes[j];
-                if (AABB.TestOverlap(ref a, ref b)) expected.Add((i, j));
+                if ((Counts(i) || Counts(j)) && AABB.TestOverlap(ref a, ref b)) expected.Add((i, j));
             }
 
-        var found = PhysicsContacts.CandidatePairs(boxes).Where(p =>
+        var found = PhysicsContacts.CandidatePairs(boxes, Counts).Where(p =>
         {
             var a = boxes[p.i];
             var b = boxes[p.j];
@@ -48,7 +50,8 @@ public class TriggerSweepTests
     public void Boxes_that_are_not_finite_leave_every_pair_to_the_exact_check()
     {
         var boxes = new List<AABB> { Box(0, 0, 1, 1), Box(float.NaN, 0, 1, 1), Box(5, 5, 6, 6) };
-        Assert.Equal(new[] { (0, 1), (0, 2), (1, 2) }, PhysicsContacts.CandidatePairs(boxes));
+        Assert.Equal(new[] { (0, 1), (0, 2), (1, 2) }, PhysicsContacts.CandidatePairs(boxes, _ => true));
+        Assert.Equal(new[] { (0, 1), (1, 2) }, PhysicsContacts.CandidatePairs(boxes, i => i == 1));
     }
 
     [Theory]
