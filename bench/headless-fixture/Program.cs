@@ -30,6 +30,7 @@ var colliders = physics.Colliders(PhysicsSpace.World).Concat(physics.Colliders(P
 var rates = new List<double>();
 long frames = 0;
 var total = Stopwatch.StartNew();
+double cpuStart = ThreadCpuSeconds();
 while (total.Elapsed.TotalSeconds < seconds)
 {
     var slice = Stopwatch.StartNew();
@@ -44,7 +45,15 @@ while (total.Elapsed.TotalSeconds < seconds)
     }
     rates.Add(stepped / slice.Elapsed.TotalSeconds);
 }
+double cpu = ThreadCpuSeconds() - cpuStart;
 rates.Sort();
 double median = rates[rates.Count / 2];
 Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-    $"headless fixture: {median:F0} frames/s ({1e6 / median:F1} us/frame, median of {rates.Count} slices, best {rates[^1]:F0}); scenes {game.Scenes.Count}, objects {objects}, colliders {colliders.Count} ({colliders.Count(c => c.IsTrigger)} triggers){(animated ? ", animated" : "")}{(moving ? ", pointer moving" : ", pointer hovering")}"));
+    $"headless fixture: {median:F0} frames/s ({1e6 / median:F1} us/frame, median of {rates.Count} slices, best {rates[^1]:F0}); scenes {game.Scenes.Count}, objects {objects}, colliders {colliders.Count} ({colliders.Count(c => c.IsTrigger)} triggers){(animated ? ", animated" : "")}{(moving ? ", pointer moving" : ", pointer hovering")}{(cpu > 0 ? $"; whole run {frames / cpu:F0} frames per second of the stepping thread's own CPU time" : "")}"));
+
+// Time this thread spent on a processor (Linux), which other work on the machine does not stretch; 0 elsewhere.
+static double ThreadCpuSeconds()
+{
+    try { return long.Parse(File.ReadAllText("/proc/thread-self/schedstat").Split(' ')[0]) / 1e9; }
+    catch (Exception) { return 0; }
+}

@@ -59,6 +59,9 @@ public sealed class SceneObject
     private long _worldMatrixAt = -1;
     private Vector2 _size;
     private long _sizeAt = -1;
+    private Matrix3x2 _inverseWorld;
+    private bool _invertible;
+    private long _inverseWorldAt = -1;
 
     public SceneObject? Parent => _parent;
     public IReadOnlyList<SceneObject> Children => _children;
@@ -349,8 +352,20 @@ public sealed class SceneObject
 
     public Vector2 InverseTransformPoint(Vector2 world)
     {
-        Matrix3x2.Invert(WorldMatrix, out var inv);
+        InverseWorld(out var inv);
         return Vector2.Transform(world, inv);
+    }
+
+    /// <summary>The inverse of the world matrix (false, and what the inversion left, when it has none).</summary>
+    private bool InverseWorld(out Matrix3x2 inverse)
+    {
+        if (_inverseWorldAt != Game.SceneVersion)
+        {
+            _invertible = Matrix3x2.Invert(WorldMatrix, out _inverseWorld);
+            _inverseWorldAt = Game.SceneVersion;
+        }
+        inverse = _inverseWorld;
+        return _invertible;
     }
 
     public void Translate(Vector3 delta) => Position += delta;
@@ -402,7 +417,7 @@ public sealed class SceneObject
     /// <summary>True when a world (screen) point lies inside the rectangle, rotation and scale included.</summary>
     public bool ContainsWorldPoint(Vector2 world)
     {
-        if (!Matrix3x2.Invert(WorldMatrix, out var inv)) return false;
+        if (!InverseWorld(out var inv)) return false;
         return LocalRect.Contains(Vector2.Transform(world, inv));
     }
 

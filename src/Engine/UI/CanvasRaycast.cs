@@ -33,8 +33,8 @@ public static class CanvasRaycast
     private static SceneObject? HitIn(SceneObject o, Vector2 p)
     {
         if (!o.ActiveSelf || !o.IsAlive) return null;
-        foreach (var g in o.GetAll<CanvasGroup>())
-            if (!g.BlocksRaycasts) return null;
+        foreach (var c in o.Components)
+            if (c is CanvasGroup g && g.IsAlive && !g.BlocksRaycasts) return null;
         if (o.Get<Mask>() is { } m && m.IsActiveAndEnabled && !o.ContainsWorldPoint(p)) return null;
         for (int i = o.Children.Count - 1; i >= 0; i--)
         {
