@@ -1,56 +1,70 @@
-using System.Runtime.InteropServices;
-
 namespace Desktop;
 
 /// <summary>
-/// Raylib ends the process when it finds no display, so the program looks for one first: a
-/// DISPLAY that an X connection really opens on, or a Wayland display.
+/// Raylib ends the process when it finds no display, and crashes when its window library cannot
+/// connect to the display it was given, so the program looks for one first: a DISPLAY that an X
+/// connection really opens on, or a Wayland display.
 /// </summary>
-public static partial class DisplayCheck
+/// <remarks>
+/// The check's connection stays open until the check is disposed, which the program does only
+/// after its window is gone. An X server whose last client leaves resets itself (Xvfb does unless
+/// told -noreset) and drops the connections that come meanwhile; a check that let go at once made
+/// the server reset just as the window library connected, and the window crashed. For the same
+/// reason a check that finds the server resetting after another program left tries again.
+/// </remarks>
+public sealed class DisplayCheck : IDisposable
 {
     public const string Advice =
         "run with --headless (with --script FILE) or under a virtual display, e.g. xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run --project src/Desktop";
 
-    /// <summary>Why no window can open here, or null when one can.</summary>
-    public static string? Problem()
+    /// <summary>Connections tried before the display counts as absent; a reset is over within milliseconds.</summary>
+    public const int Attempts = 10;
+
+    private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(100);
+
+    private IDisposable? _connection;
+
+    private DisplayCheck(string? problem, IDisposable? connection)
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        return Problem(Environment.GetEnvironmentVariable, TryOpenX);
+        Problem = problem;
+        _connection = connection;
+    }
+
+    /// <summary>Why no window can open here, or null when one can.</summary>
+    public string? Problem { get; }
+
+    /// <summary>Checks this process's display, holding its X connection until disposed.</summary>
+    public static DisplayCheck Run() => Run(Environment.GetEnvironmentVariable);
+
+    /// <summary>Checks the display an environment names, holding its X connection until disposed.</summary>
+    public static DisplayCheck Run(Func<string, string?> environment)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return new DisplayCheck(null, null);
+        return Run(environment, display => XConnection.Open(display), () => Thread.Sleep(Pause));
     }
 
     /// <param name="environment">Reads an environment variable.</param>
-    /// <param name="openX">Opens and closes an X connection; null on success, else why it failed.</param>
-    public static string? Problem(Func<string, string?> environment, Func<string, string?> openX)
+    /// <param name="connectX">Opens an X connection: the connection, or null and why none opened.</param>
+    /// <param name="pause">Lets a little time pass between two tries.</param>
+    public static DisplayCheck Run(Func<string, string?> environment, Func<string, (IDisposable? Connection, string? Failure)> connectX, Action pause)
     {
         var display = environment("DISPLAY");
         var wayland = environment("WAYLAND_DISPLAY");
         if (string.IsNullOrWhiteSpace(display) && string.IsNullOrWhiteSpace(wayland))
-            return $"No display: neither DISPLAY nor WAYLAND_DISPLAY is set, and a window needs one; {Advice}.";
-        if (string.IsNullOrWhiteSpace(display)) return null;
-        var failure = openX(display);
-        if (failure is null || !string.IsNullOrWhiteSpace(wayland)) return null;
-        return $"The X display '{display}' cannot be opened ({failure}); {Advice}.";
+            return new DisplayCheck($"No display: neither DISPLAY nor WAYLAND_DISPLAY is set, and a window needs one; {Advice}.", null);
+        if (string.IsNullOrWhiteSpace(display)) return new DisplayCheck(null, null);
+        var (connection, failure) = connectX(display);
+        for (int attempt = 1; connection is null && attempt < Attempts; attempt++)
+        {
+            pause();
+            (connection, failure) = connectX(display);
+        }
+        if (connection != null || !string.IsNullOrWhiteSpace(wayland)) return new DisplayCheck(null, connection);
+        return new DisplayCheck($"The X display '{display}' cannot be opened ({failure}); {Advice}.", null);
     }
 
-    /// <summary>Opens and closes an X connection to a display; null when it answers, else why not.</summary>
-    public static string? TryOpenX(string display)
+    public void Dispose()
     {
-        try
-        {
-            var connection = XOpenDisplay(display);
-            if (connection == IntPtr.Zero) return "no X server answers there";
-            XCloseDisplay(connection);
-            return null;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return "the X11 client library libX11.so.6 is not installed";
-        }
+        Interlocked.Exchange(ref _connection, null)?.Dispose();
     }
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XOpenDisplay(string? name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
 }

@@ -60,7 +60,9 @@ public static class Program
 
         var log = new Log();
         var settings = AppSettings.Load(options.SettingsArgs, log: log);
-        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
+        // Held to the end of the run, so that the display cannot reset while the window connects.
+        using var display = options.Headless ? null : DisplayCheck.Run();
+        if (display?.Problem is { } noDisplay)
         {
             stderr.WriteLine(noDisplay);
             return Unusable;
@@ -100,7 +102,7 @@ public static class Program
         {
             return options.Headless
                 ? RunHeadless(options, settings, services, modules, steps, scriptName, stdout, stderr)
-                : RunWindow(options, settings, services, modules, steps, scriptName, stdout, stderr);
+                : RunWindow(display!, options, settings, services, modules, steps, scriptName, stdout, stderr);
         }
         finally
         {
@@ -139,10 +141,10 @@ public static class Program
         return Play(driver, steps, scriptName, options.Trace, () => { host.Game.Scenes.Load(first); host.Step(); }, stdout, stderr);
     }
 
-    private static int RunWindow(LaunchOptions options, AppSettings settings, DesktopServices services, IReadOnlyList<IGameModule> modules,
-        IReadOnlyList<ScriptStep>? steps, string scriptName, TextWriter stdout, TextWriter stderr)
+    private static int RunWindow(DisplayCheck display, LaunchOptions options, AppSettings settings, DesktopServices services,
+        IReadOnlyList<IGameModule> modules, IReadOnlyList<ScriptStep>? steps, string scriptName, TextWriter stdout, TextWriter stderr)
     {
-        if (!WindowHost.TryOpen(Title, settings.FullScreen, out var problem))
+        if (!WindowHost.TryOpen(display, Title, settings.FullScreen, out var problem))
         {
             stderr.WriteLine(problem);
             return Unusable;

@@ -31,10 +31,13 @@ public sealed class WindowHost : IDisposable
     private bool _fullScreen;
     private bool _disposed;
 
-    /// <summary>Opens the window; false (with the reason) when it cannot. Call once, before the host is made.</summary>
-    public static bool TryOpen(string title, bool fullScreen, out string? problem)
+    /// <summary>
+    /// Opens the window on the display a check found; false (with the reason) when it cannot. Call
+    /// once, before the host is made, and keep the check until the window is closed.
+    /// </summary>
+    public static bool TryOpen(DisplayCheck display, string title, bool fullScreen, out string? problem)
     {
-        problem = DisplayCheck.Problem();
+        problem = display.Problem;
         if (problem != null) return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);

@@ -36,13 +36,76 @@ public class LaunchTests
     public void A_window_is_only_tried_where_a_display_answers(string? display, string? wayland, string? xFailure, string? problem)
     {
         var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
-        var found = DisplayCheck.Problem(k => env.GetValueOrDefault(k), _ => xFailure);
+        var server = new XServer();
+        using var check = DisplayCheck.Run(k => env.GetValueOrDefault(k), d => xFailure is null ? server.Connect(d) : (null, xFailure), () => { });
+        var found = check.Problem;
         if (problem is null) Assert.Null(found);
         else
         {
             Assert.Contains(problem, found);
             Assert.Contains("--headless", found);
             Assert.Contains("xvfb-run", found);
+        }
+    }
+
+    [Fact]
+    public void The_display_stays_up_for_the_window_while_the_check_holds_its_connection()
+    {
+        var server = new XServer();
+        using (var check = DisplayCheck.Run(OnDisplay, server.Connect, server.Settle))
+        {
+            Assert.Null(check.Problem);
+            // The window library's own connection, made after the check.
+            var (window, failure) = server.Connect(":99");
+            Assert.True(window != null, $"the window's connection was refused: {failure}");
+            window.Dispose();
+        }
+        Assert.Equal(0, server.Clients);
+    }
+
+    [Fact]
+    public void A_check_that_meets_the_display_resetting_after_the_last_program_left_tries_again()
+    {
+        var server = new XServer();
+        server.Connect(":99").Connection!.Dispose();
+        Assert.True(server.Resetting);
+
+        using var check = DisplayCheck.Run(OnDisplay, server.Connect, server.Settle);
+        Assert.Null(check.Problem);
+        Assert.Equal(1, server.Clients);
+    }
+
+    private static string? OnDisplay(string name) => name == "DISPLAY" ? ":99" : null;
+
+    /// <summary>
+    /// An X server as Xvfb runs by default: when its last client leaves it resets, and a
+    /// connection that comes before a moment has passed is dropped.
+    /// </summary>
+    private sealed class XServer
+    {
+        public int Clients { get; private set; }
+        public bool Resetting { get; private set; }
+
+        public (IDisposable? Connection, string? Failure) Connect(string display)
+        {
+            if (Resetting) return (null, "no X server answers there");
+            Clients++;
+            return (new Client(this), null);
+        }
+
+        /// <summary>A moment passes: a reset under way is over.</summary>
+        public void Settle() => Resetting = false;
+
+        private sealed class Client(XServer server) : IDisposable
+        {
+            private bool _closed;
+
+            public void Dispose()
+            {
+                if (_closed) return;
+                _closed = true;
+                if (--server.Clients == 0) server.Resetting = true;
+            }
         }
     }
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace Desktop.Tests;
 
@@ -8,16 +7,18 @@ namespace Desktop.Tests;
 /// <c>xvfb-run -a</c> does) races the tests running beside it for a free number, and a lost race
 /// crashes a window. The test command starts one display for the whole run and names it in
 /// <see cref="EnvironmentName"/>; a run started by hand starts its own Xvfb once, which picks a
-/// free number itself and goes away with the test process.
+/// free number itself and goes away with the test process. Either way the tests keep a connection
+/// to it for the whole run: an X server whose last client leaves resets, and the next window would
+/// meet the reset each time a window before it closed.
 /// </summary>
-internal static partial class VirtualDisplay
+internal static class VirtualDisplay
 {
     /// <summary>Set by the test command to the display it started.</summary>
     public const string EnvironmentName = "NUVEX_TEST_DISPLAY";
 
     private static readonly Lazy<(string? Name, string? Problem)> Shared = new(Find);
     private static Process? _server;
-    private static IntPtr _connection;
+    private static IDisposable? _connection;
 
     /// <summary>
     /// The display to open windows on (null: the one the tests run on, where windows need no X
@@ -33,8 +34,9 @@ internal static partial class VirtualDisplay
     {
         if (Environment.GetEnvironmentVariable(EnvironmentName) is { Length: > 0 } given)
         {
-            var failure = DisplayCheck.TryOpenX(given);
-            return failure is null ? (given, null) : (null, $"the run's display {given} does not answer: {failure}");
+            var check = DisplayCheck.Run(name => name == "DISPLAY" ? given : null);
+            Hold(check);
+            return check.Problem is null ? (given, null) : (null, $"the run's display {given} does not answer: {check.Problem}");
         }
         if (OperatingSystem.IsLinux() && OnPath("Xvfb") is { } xvfb)
         {
@@ -42,7 +44,9 @@ internal static partial class VirtualDisplay
             return started != null ? (started, null) : (null, why);
         }
         // No virtual display to be had: the desktop the tests run on, if there is one.
-        if (DisplayCheck.Problem() is { } problem) return (null, $"neither Xvfb nor a display is available ({problem})");
+        var desktop = DisplayCheck.Run();
+        Hold(desktop);
+        if (desktop.Problem is { } problem) return (null, $"neither Xvfb nor a display is available ({problem})");
         return (Environment.GetEnvironmentVariable("DISPLAY"), null);
     }
 
@@ -69,24 +73,28 @@ internal static partial class VirtualDisplay
             return null;
         }
         var name = $":{number}";
-        try { _connection = XOpenDisplay(name); }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { _connection = IntPtr.Zero; }
-        if (_connection == IntPtr.Zero)
+        var (connection, failure) = XConnection.Open(name);
+        if (connection is null)
         {
             server.Kill();
-            problem = $"Xvfb started on {name} but no connection to it opens";
+            problem = $"Xvfb started on {name} but no connection to it opens ({failure})";
             return null;
         }
         _server = server;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
+        Hold(connection);
         problem = null;
         return name;
     }
 
+    private static void Hold(IDisposable connection)
+    {
+        _connection = connection;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
+    }
+
     private static void Stop()
     {
-        if (_connection != IntPtr.Zero) XCloseDisplay(_connection);
-        _connection = IntPtr.Zero;
+        Interlocked.Exchange(ref _connection, null)?.Dispose();
         try { if (_server is { HasExited: false }) _server.Kill(); }
         catch (InvalidOperationException) { }
     }
@@ -94,10 +102,4 @@ internal static partial class VirtualDisplay
     private static string? OnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XOpenDisplay(string? name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
 }
