@@ -47,12 +47,11 @@ public sealed class FontSet : IDisposable
         return f;
     }
 
-    /// <summary>Width of a text at a font size in local units, measured with the font drawn at that size times the pixel scale.</summary>
-    public float Measure(string text, float size, float pixelScale, bool bold)
-    {
-        var font = Get(size * pixelScale, bold);
-        return font.Width(text) * size / font.BaseSize;
-    }
+    /// <summary>The advances at a font size in local units: those of the font drawn at that size times the pixel scale.</summary>
+    public GlyphWidths WidthsAt(float size, float pixelScale, bool bold) => Get(size * pixelScale, bold).At(size);
+
+    /// <summary>Width of a text at a font size in local units.</summary>
+    public float Measure(string text, float size, float pixelScale, bool bold) => WidthsAt(size, pixelScale, bold).Of(text);
 
     /// <summary>Notes the characters of a text the fonts lack; they are added on the next frame.</summary>
     public void Require(string text)

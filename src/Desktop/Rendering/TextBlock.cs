@@ -9,5 +9,6 @@ public sealed record TextBlock(float FontSize, IReadOnlyList<TextBlock.Line> Lin
     public bool WordsBroken { get; init; }
 
     public float Height => Lines.Count * LineHeight;
-    public float Width => Lines.Count == 0 ? 0 : Lines.Max(l => l.Width);
+    /// <summary>The widest line's width (found once: a block is drawn every frame).</summary>
+    public float Width { get; } = Lines.Count == 0 ? 0 : Lines.Max(l => l.Width);
 }

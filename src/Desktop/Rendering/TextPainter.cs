@@ -89,7 +89,7 @@ public sealed class TextPainter
         int bucket = (int)MathF.Round(scale * 100);
         var key = new LayoutKey(text, size, MathF.Round(width, 1), MathF.Round(height, 1), wrap, bestFit, min, bold, bucket);
         if (_layouts.TryGetValue(key, out var block)) return block;
-        block = TextLayout.Layout(text, size, width, height, wrap, bestFit, min, (s, sz) => Fonts.Measure(s, sz, scale, bold), 1 / scale);
+        block = TextLayout.Layout(text, size, width, height, wrap, bestFit, min, size => Fonts.WidthsAt(size, scale, bold), 1 / scale);
         _layouts[key] = block;
         return block;
     }
