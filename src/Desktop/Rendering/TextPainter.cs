@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine;
 using Engine.UI;
 using Raylib_cs;
@@ -10,6 +11,7 @@ namespace Desktop.Rendering;
 /// <summary>
 /// Draws texts: the interface's labels with a field's caret, blocks laid out in a rectangle, and
 /// the word on a placeholder. Layouts are kept while their text, box and pixel scale stay the same.
+/// Only the lines that meet their box are drawn, and of a line longer than its box only the letters in it.
 /// </summary>
 public sealed class TextPainter
 {
@@ -18,6 +20,7 @@ public sealed class TextPainter
 
     private readonly RenderFrame _frame;
     private readonly Dictionary<LayoutKey, TextBlock> _layouts = new();
+    private readonly ConditionalWeakTable<TextBlock, Dictionary<int, (LoadedFont Font, LineGlyphs Glyphs)>> _longLines = new();
 
     private readonly record struct LayoutKey(string Text, float Size, float Width, float Height, bool Wrap, bool BestFit, float Min, bool Bold, int Bucket);
 
@@ -36,7 +39,11 @@ public sealed class TextPainter
         if (_layouts.Count > LayoutCacheLimit) _layouts.Clear();
     }
 
-    public void Clear() => _layouts.Clear();
+    public void Clear()
+    {
+        _layouts.Clear();
+        _longLines.Clear();
+    }
 
     /// <summary>A label in its rectangle, with the caret of the field it shows when that field has the focus.</summary>
     public void Label(Label l, float alpha)
@@ -72,7 +79,14 @@ public sealed class TextPainter
             _frame.Push(shear * m);
         }
         else _frame.Push(m);
-        var end = Block(block, box, align, color, bold, scale);
+        // What shows is what meets the label's own rectangle; a slant moves letters sideways by up to a fifth of their height.
+        var clip = Down(r);
+        if (italic)
+        {
+            float lean = 0.2f * (r.Height / 2 + block.FontSize);
+            clip = new Rectangle(clip.X - lean, clip.Y, clip.Width + 2 * lean, clip.Height);
+        }
+        var end = Block(block, box, align, color, bold, scale, clip);
         if (caret)
         {
             float h = block.FontSize * 1.05f;
@@ -94,21 +108,65 @@ public sealed class TextPainter
         return block;
     }
 
-    /// <summary>Draws a block in a rectangle given y-down; returns the middle of the point after its last letter.</summary>
-    public Vector2 Block(TextBlock block, Rectangle box, TextAnchor align, Color color, bool bold, float scale)
+    /// <summary>
+    /// Draws a block in a rectangle given y-down, only what meets the clip rectangle (the box when
+    /// none is given); returns the middle of the point after its last letter.
+    /// </summary>
+    public Vector2 Block(TextBlock block, Rectangle box, TextAnchor align, Color color, bool bold, float scale, Rectangle? clip = null)
     {
         int col = (int)align % 3, row = (int)align / 3;
         float top = box.Y + (box.Height - block.Height) * row * 0.5f;
-        var end = new Vector2(box.X + box.Width * col * 0.5f, top + block.LineHeight / 2);
-        for (int i = 0; i < block.Lines.Count; i++)
+        if (block.Lines.Count == 0) return new Vector2(box.X + box.Width * col * 0.5f, top + block.LineHeight / 2);
+        var c = clip ?? box;
+        var (first, count) = block.LinesWithin(top, c.Y, c.Y + c.Height).GetOffsetAndLength(block.Lines.Count);
+        // A letter's ink may reach a little past its advance, so letters within half a size of the clip still draw.
+        float margin = block.FontSize / 2;
+        for (int i = first; i < first + count; i++)
         {
             var line = block.Lines[i];
-            float x = box.X + (box.Width - line.Width) * col * 0.5f;
-            float y = top + i * block.LineHeight + (block.LineHeight - block.FontSize) / 2;
-            if (line.Text.Length > 0) Line(line.Text, new Vector2(x, y), block.FontSize, scale, bold, color);
-            end = new Vector2(x + line.Width, y + block.FontSize / 2);
+            if (line.Text.Length > 0)
+                Line(block, i, LineStart(block, i, box, top, col), c.X - margin, c.X + c.Width + margin, scale, bold, color);
         }
-        return end;
+        int last = block.Lines.Count - 1;
+        var after = LineStart(block, last, box, top, col);
+        return new Vector2(after.X + block.Lines[last].Width, after.Y + block.FontSize / 2);
+    }
+
+    /// <summary>The top-left corner of a line's letters.</summary>
+    private static Vector2 LineStart(TextBlock block, int i, Rectangle box, float top, int col) => new(
+        box.X + (box.Width - block.Lines[i].Width) * col * 0.5f,
+        top + i * block.LineHeight + (block.LineHeight - block.FontSize) / 2);
+
+    /// <summary>A line of a block: whole when it lies between left and right, else only its letters there.</summary>
+    private void Line(TextBlock block, int i, Vector2 at, float left, float right, float scale, bool bold, Color color)
+    {
+        var line = block.Lines[i];
+        if (at.X >= left && at.X + line.Width <= right)
+        {
+            Line(line.Text, at, block.FontSize, scale, bold, color);
+            return;
+        }
+        if (at.X > right || at.X + line.Width < left) return;
+        var font = Fonts.Get(block.FontSize * scale, bold);
+        var glyphs = LongLine(block, i, font);
+        var tint = ToRl(color);
+        foreach (var (letter, offset) in glyphs.Within(left - at.X, right - at.X))
+        {
+            // Raylib leaves blanks and tabs undrawn and only moves past them.
+            if (letter is ' ' or '\t') continue;
+            Raylib.DrawTextCodepoint(font.Font, letter, new Vector2(at.X + offset, at.Y), block.FontSize, tint);
+        }
+    }
+
+    /// <summary>Where the letters of a long line stand in a font, found once while the block is kept.</summary>
+    private LineGlyphs LongLine(TextBlock block, int i, LoadedFont font)
+    {
+        var lines = _longLines.GetOrCreateValue(block);
+        if (lines.TryGetValue(i, out var kept) && kept.Font == font) return kept.Glyphs;
+        // Raylib scales each advance by the size over the font's own, in single precision.
+        var glyphs = new LineGlyphs(block.Lines[i].Text, font.DrawAdvance, block.FontSize / font.Font.BaseSize);
+        lines[i] = (font, glyphs);
+        return glyphs;
     }
 
     /// <summary>One line of text from its top-left corner (y down).</summary>

@@ -130,4 +130,32 @@ public class TextLayoutTests
         Assert.Equal(text.Replace(" ", ""), string.Concat(Lines(block)).Replace(" ", ""));
         if (bestFit) Assert.Equal(10, block.FontSize);
     }
+
+    [Fact]
+    public void Of_a_long_block_only_the_lines_meeting_a_band_are_found()
+    {
+        var block = TextLayout.Layout(Long("one word"), 10, 100, 80, true, false, 10, Mono);
+        Assert.Equal(LongName / 20, block.Lines.Count);
+        // Centred on an 80-high box as a middle-aligned label draws it: the band is the box.
+        float top = (80 - block.Height) / 2;
+        var (first, count) = block.LinesWithin(top, 0, 80).GetOffsetAndLength(block.Lines.Count);
+        Assert.InRange(count, 1, (int)(80 / block.LineHeight) + 2);
+        Assert.InRange(top + first * block.LineHeight, -block.LineHeight, 0);
+        Assert.InRange(top + (first + count) * block.LineHeight, 80, 80 + block.LineHeight);
+    }
+
+    [Theory]
+    [InlineData(5, 6, 0, 1)]      // a band inside the first line: that line
+    [InlineData(0, 15, 0, 2)]     // a band over a line's boundary: both lines
+    [InlineData(-50, -20, 0, 0)]  // above the block: none
+    [InlineData(200, 300, 0, 0)]  // below it: none
+    [InlineData(-5, 500, 0, 10)]  // over all of it: all
+    public void A_band_meets_the_lines_that_reach_into_it(float from, float to, int first, int count)
+    {
+        var lines = Enumerable.Range(0, 10).Select(i => new TextBlock.Line("line", 20)).ToList();
+        var block = new TextBlock(10, lines, 11.5f);
+        var (a, n) = block.LinesWithin(0, from, to).GetOffsetAndLength(lines.Count);
+        if (count == 0) Assert.Equal(0, n);
+        else Assert.Equal((first, count), (a, n));
+    }
 }
