@@ -10,8 +10,9 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// Draws texts: the interface's labels with a field's caret, blocks laid out in a rectangle, and
-/// the word on a placeholder. Layouts are kept while their text, box and pixel scale stay the same.
-/// Only the lines that meet their box are drawn, and of a line longer than its box only the letters in it.
+/// the word on a placeholder. Layouts are kept while their text, box, pixel scale and fonts stay
+/// the same; a label keeps its own, so a long text is not even looked up again each frame. Only
+/// the lines that meet their box are drawn, and of a line longer than its box only the letters in it.
 /// </summary>
 public sealed class TextPainter
 {
@@ -20,9 +21,23 @@ public sealed class TextPainter
 
     private readonly RenderFrame _frame;
     private readonly Dictionary<LayoutKey, TextBlock> _layouts = new();
+    private readonly ConditionalWeakTable<Label, LabelLayout> _labels = new();
     private readonly ConditionalWeakTable<TextBlock, Dictionary<int, (LoadedFont Font, LineGlyphs Glyphs)>> _longLines = new();
 
-    private readonly record struct LayoutKey(string Text, float Size, float Width, float Height, bool Wrap, bool BestFit, float Min, bool Bold, int Bucket);
+    /// <param name="Pixels">
+    /// Without best fit a layout depends on the pixel scale only through the font it measures
+    /// with, so this is that font's pixel size, and a label that grows or shrinks in an animation
+    /// keeps its layout while the font stays; best fit steps by pixels, so there it is the scale
+    /// in hundredths.
+    /// </param>
+    private readonly record struct LayoutKey(string Text, float Size, float Width, float Height, bool Wrap, bool BestFit, float Min, bool Bold, int Pixels, int Fonts);
+
+    /// <summary>A label's last layout, with what it was made from.</summary>
+    private sealed class LabelLayout
+    {
+        public LayoutKey Key;
+        public TextBlock? Block;
+    }
 
     public TextPainter(RenderFrame frame, FontSet fonts)
     {
@@ -42,6 +57,7 @@ public sealed class TextPainter
     public void Clear()
     {
         _layouts.Clear();
+        _labels.Clear();
         _longLines.Clear();
     }
 
@@ -58,7 +74,7 @@ public sealed class TextPainter
         if (scale <= 0) return;
         bool bold = l.Style is FontStyle.Bold or FontStyle.BoldAndItalic;
         bool italic = l.Style is FontStyle.Italic or FontStyle.BoldAndItalic;
-        var block = Layout(l.Text, l.FontSize, r.Width, r.Height, l.Wrap, l.BestFit, l.MinFontSize, scale, bold);
+        var block = LabelBlock(l, r, scale, bold);
         var color = l.Color.WithAlpha(l.Color.A * alpha);
         var box = Down(r);
         var align = l.Alignment;
@@ -96,14 +112,35 @@ public sealed class TextPainter
         if (scrolls) _frame.SetScissor(outerClip);
     }
 
-    /// <summary>A text laid out in a box of local units drawn at a pixel scale.</summary>
-    public TextBlock Layout(string text, float size, float width, float height, bool wrap, bool bestFit, float min, float scale, bool bold)
+    /// <summary>A label's layout: its own while its text (the same string), box, scale and fonts are; else laid out again.</summary>
+    private TextBlock LabelBlock(Label l, RectF r, float scale, bool bold)
     {
-        Fonts.Require(text);
-        int bucket = (int)MathF.Round(scale * 100);
-        var key = new LayoutKey(text, size, MathF.Round(width, 1), MathF.Round(height, 1), wrap, bestFit, min, bold, bucket);
+        var text = l.Text;
+        var key = Key(text, l.FontSize, r.Width, r.Height, l.Wrap, l.BestFit, l.MinFontSize, scale, bold);
+        var kept = _labels.GetOrCreateValue(l);
+        // The same string, not an equal one: hashing a long text each frame is what this saves.
+        if (kept.Block != null && ReferenceEquals(kept.Key.Text, text) && kept.Key == key) return kept.Block;
+        kept.Block = Layout(key, r.Width, r.Height, scale);
+        kept.Key = key;
+        return kept.Block;
+    }
+
+    /// <summary>A text laid out in a box of local units drawn at a pixel scale.</summary>
+    public TextBlock Layout(string text, float size, float width, float height, bool wrap, bool bestFit, float min, float scale, bool bold) =>
+        Layout(Key(text, size, width, height, wrap, bestFit, min, scale, bold), width, height, scale);
+
+    // Boxes a tenth of a unit apart share a layout.
+    private LayoutKey Key(string text, float size, float width, float height, bool wrap, bool bestFit, float min, float scale, bool bold) =>
+        new(text, size, MathF.Round(width, 1), MathF.Round(height, 1), wrap, bestFit, min, bold,
+            bestFit ? (int)MathF.Round(scale * 100) : FontSet.SizeFor(size * scale), Fonts.Generation);
+
+    private TextBlock Layout(LayoutKey key, float width, float height, float scale)
+    {
         if (_layouts.TryGetValue(key, out var block)) return block;
-        block = TextLayout.Layout(text, size, width, height, wrap, bestFit, min, size => Fonts.WidthsAt(size, scale, bold), 1 / scale);
+        Fonts.Require(key.Text);
+        bool bold = key.Bold;
+        block = TextLayout.Layout(key.Text, key.Size, width, height, key.Wrap, key.BestFit, key.Min,
+            size => Fonts.WidthsAt(size, scale, bold), 1 / scale);
         _layouts[key] = block;
         return block;
     }
