@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Diagnostics;
 using Raylib_cs;
 
@@ -22,6 +23,8 @@ public sealed class FontSet : IDisposable
     private readonly Dictionary<(int Size, bool Bold), LoadedFont> _fonts = new();
     private readonly SortedSet<int> _codepoints = new(GlyphSet.Codepoints);
     private readonly HashSet<int> _pending = new();
+    private static readonly object Seen = new();
+    private readonly ConditionalWeakTable<string, object> _required = new();
     private bool _reportedFull;
 
     public FontSet(string folder, Log log)
@@ -39,24 +42,38 @@ public sealed class FontSet : IDisposable
     /// <summary>The font to draw text of this many pixels with.</summary>
     public LoadedFont Get(float pixelSize, bool bold)
     {
-        int size = Sizes[^1];
-        foreach (var s in Sizes) if (s >= pixelSize) { size = s; break; }
+        int size = SizeFor(pixelSize);
         if (_fonts.TryGetValue((size, bold), out var f)) return f;
         f = Load(size, bold);
         _fonts[(size, bold)] = f;
         return f;
     }
 
-    /// <summary>Width of a text at a font size in local units, measured with the font drawn at that size times the pixel scale.</summary>
-    public float Measure(string text, float size, float pixelScale, bool bold)
+    /// <summary>The pixel size of the font that text of this many pixels is drawn with.</summary>
+    public static int SizeFor(float pixelSize)
     {
-        var font = Get(size * pixelScale, bold);
-        return font.Width(text) * size / font.BaseSize;
+        foreach (var s in Sizes) if (s >= pixelSize) return s;
+        return Sizes[^1];
     }
+
+    /// <summary>
+    /// Counts the times the fonts were made again (a character was added): a layout measured
+    /// before then may have measured a new letter as the stand-in '?'.
+    /// </summary>
+    public int Generation { get; private set; }
+
+    /// <summary>The advances at a font size in local units: those of the font drawn at that size times the pixel scale.</summary>
+    public GlyphWidths WidthsAt(float size, float pixelScale, bool bold) => Get(size * pixelScale, bold).At(size);
+
+    /// <summary>Width of a text at a font size in local units.</summary>
+    public float Measure(string text, float size, float pixelScale, bool bold) => WidthsAt(size, pixelScale, bold).Of(text);
 
     /// <summary>Notes the characters of a text the fonts lack; they are added on the next frame.</summary>
     public void Require(string text)
     {
+        // The same string again has nothing new: its letters are in the fonts, on their way, or past the limit.
+        if (_required.TryGetValue(text, out _)) return;
+        _required.AddOrUpdate(text, Seen);
         foreach (var rune in text.EnumerateRunes())
         {
             int c = rune.Value;
@@ -78,6 +95,7 @@ public sealed class FontSet : IDisposable
         foreach (var c in _pending) _codepoints.Add(c);
         _pending.Clear();
         UnloadAll();
+        Generation++;
     }
 
     public void Dispose() => UnloadAll();

@@ -24,6 +24,7 @@ public static class GlyphSet
         (0x25A0, 0x25FF), // geometric shapes ► ◄ ▲ ▼ ● ○ ■ □
         (0x2605, 0x2606), // ★ ☆
         (0x2610, 0x2612), // ☐ ☑ ☒
+        (0x2630, 0x2630), // ☰ (the menu button)
         (0x263A, 0x263B), // ☺ ☻
         (0x2660, 0x266B), // card suits, ♪ ♫
         (0x2713, 0x2718), // ✓ ✔ ✕ ✖ ✗ ✘

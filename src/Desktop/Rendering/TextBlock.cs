@@ -9,5 +9,22 @@ public sealed record TextBlock(float FontSize, IReadOnlyList<TextBlock.Line> Lin
     public bool WordsBroken { get; init; }
 
     public float Height => Lines.Count * LineHeight;
-    public float Width => Lines.Count == 0 ? 0 : Lines.Max(l => l.Width);
+
+    /// <summary>The widest line's width (found once: a block is drawn every frame).</summary>
+    public float Width { get; } = Lines.Count == 0 ? 0 : Lines.Max(l => l.Width);
+
+    /// <summary>
+    /// The lines whose height, with the first line's top at <paramref name="top"/> (y down), meets
+    /// the band from <paramref name="from"/> to <paramref name="to"/>: found by arithmetic, so a
+    /// block of many lines costs only the lines in the band.
+    /// </summary>
+    public Range LinesWithin(float top, float from, float to)
+    {
+        if (Lines.Count == 0 || !(LineHeight > 0) || !(to >= from)) return 0..0;
+        double first = Math.Floor((from - (double)top) / LineHeight);
+        double last = Math.Ceiling((to - (double)top) / LineHeight);
+        if (double.IsNaN(first) || double.IsNaN(last)) return 0..0;
+        int a = (int)Math.Clamp(first, 0, Lines.Count), b = (int)Math.Clamp(last, 0, Lines.Count);
+        return a..Math.Max(a, b);
+    }
 }

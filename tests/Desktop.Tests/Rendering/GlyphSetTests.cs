@@ -8,7 +8,7 @@ public class GlyphSetTests
     [Theory]
     [InlineData("ÁÀÂÃÉÊÍÓÔÕÚÜÇ áàâãéêíóôõúüç")] // Portuguese
     [InlineData("ÑñÁÉÍÓÚáéíóú¿¡ºª")] // Spanish
-    [InlineData("►◄▲▼↑↓←→└┘┌┐─│●○■□")] // what the screens draw
+    [InlineData("►◄▲▼↑↓←→└┘┌┐─│●○■□☰")] // what the screens draw
     [InlineData("“”‘’–—…•€✓✗★♪")] // typography and marks
     public void The_font_is_made_with_every_character_the_texts_use(string text)
     {
