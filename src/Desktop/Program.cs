@@ -156,6 +156,7 @@ public static class Program
         Desktop.Video.LibVlcVideo.TryInstall(game, audio.IsReady ? [] : Desktop.Video.LibVlcVideo.SilentOptions);
         window.Renderer.WorldPasses.Add(new Desktop.Lines.LineDrawPass(window.Renderer.Textures, () => window.Renderer.Frame));
         window.Renderer.ShowBlockerMarks = settings.DeveloperTools;
+        if (Desktop.Diagnostics.FrameTimes.Open(settings, services.Log) is { } frameTimes) window.MeasureFrames(frameTimes);
         var first = Prepare(game, settings, modules, options.Scene, stderr);
         if (first is null) return Unusable;
         if (steps is null)

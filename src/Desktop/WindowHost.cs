@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Desktop.Diagnostics;
 using Desktop.Rendering;
 using Desktop.Sound;
 using Engine;
@@ -28,6 +29,7 @@ public sealed class WindowHost : IDisposable
     private readonly TextureCache _textures;
     private float _accumulator;
     private string? _pendingShot;
+    private FrameTimes? _frameTimes;
     private bool _fullScreen;
     private bool _disposed;
 
@@ -74,11 +76,19 @@ public sealed class WindowHost : IDisposable
     public Game Game { get; }
     public RaylibRenderer Renderer { get; }
 
+    /// <summary>Writes every frame's time from now on; the window paces itself to 60 frames a second meanwhile.</summary>
+    public void MeasureFrames(FrameTimes frameTimes)
+    {
+        _frameTimes = frameTimes;
+        Raylib.SetTargetFPS(0);
+    }
+
     /// <summary>Runs until the window is closed: input, fixed logic steps, drawing.</summary>
     public void RunInteractive()
     {
         while (!Raylib.WindowShouldClose())
         {
+            long started = Stopwatch.GetTimestamp();
             HandleWindowKeys();
             FeedInput();
             _accumulator += Math.Min(Raylib.GetFrameTime(), 0.25f);
@@ -92,6 +102,7 @@ public sealed class WindowHost : IDisposable
             }
             if (steps == 4 || _accumulator < -FixedStep) _accumulator = 0;
             DrawFrame(null);
+            _frameTimes?.FrameEnded(started);
         }
     }
 
@@ -104,9 +115,11 @@ public sealed class WindowHost : IDisposable
         for (int i = 0; i < frames; i++)
         {
             if (Raylib.WindowShouldClose()) throw new DriverException("the window was closed during the run");
+            long started = Stopwatch.GetTimestamp();
             HandleWindowKeys();
             Tick();
             DrawFrame(null);
+            _frameTimes?.FrameEnded(started);
         }
     }
 
@@ -230,6 +243,7 @@ public sealed class WindowHost : IDisposable
         _fonts.Dispose();
         _textures.Dispose();
         _audio?.Dispose();
+        _frameTimes?.Dispose();
         Raylib.CloseWindow();
     }
 }
