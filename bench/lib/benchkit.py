@@ -156,6 +156,14 @@ def alive(process, what):
         fail(f"the game ended (status {process.returncode}) {what}")
 
 
+def copy_data(source, target):
+    """A copy of a data folder and of the key folder the game keeps beside it."""
+    for suffix in ("", "-keys"):
+        shutil.rmtree(target + suffix, ignore_errors=True)
+        if os.path.isdir(source + suffix):
+            shutil.copytree(source + suffix, target + suffix, symlinks=True)
+
+
 def run_headless_script(workspace, data, name, steps):
     """Plays a script headless on a data folder (to seed the stand-in's database in it, say)."""
     done = subprocess.run(program("--headless", "--script", workspace.write_script(name, steps), data=data), cwd=REPO,
