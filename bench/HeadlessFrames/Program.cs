@@ -6,12 +6,12 @@ using Engine;
 using Engine.Hosting;
 using Engine.Physics;
 
-// Headless frames a second on the three-scene fixture, with the pointer moving over it every frame
-// and pressing for a moment every two seconds (a tap, or a drag where it lands on a piece).
-// Prints one line: the median of three timed runs, after a warm-up that lets the runtime compile
-// the hot paths fully.
+// One run: headless frames a second on the three-scene fixture, with the pointer moving over it
+// every frame and pressing for a moment every two seconds (a tap, or a drag where it lands on a
+// piece), timed after a warm-up that lets the runtime compile the hot paths fully. Prints the rate
+// first on its line; bench/headless-frames takes the median of three runs, each a process of its
+// own, since the rate varies more between processes than within one.
 const double WarmUpSeconds = 2, RunSeconds = 3;
-const int Runs = 3;
 
 var host = new HeadlessHost(new GameServices { Log = new Engine.Diagnostics.Log { EchoToConsole = false }, Seed = 7 });
 FixtureScenes.Register(host.Game);
@@ -43,14 +43,11 @@ double FramesPerSecond(double seconds)
 }
 
 FramesPerSecond(WarmUpSeconds);
-var rates = Enumerable.Range(0, Runs).Select(_ => FramesPerSecond(RunSeconds)).Order().ToArray();
-double median = rates[Runs / 2];
+double rate = FramesPerSecond(RunSeconds);
 
 // What the fixture did, to show it moved: the walker's visits to stations, and drops of pieces.
 var visits = game.FindComponent<Walker>()!.Enters;
 var drops = game.FindComponents<DragPiece>().Sum(p => p.Drops);
-var inv = CultureInfo.InvariantCulture;
-Console.WriteLine(string.Create(inv,
-    $"headless-frames: {median:0} frames/s ({1e6 / median:0} µs a frame), median of {Runs} runs of {RunSeconds:0} s " +
-    $"(runs {string.Join(", ", rates.Select(r => r.ToString("0", inv)))}); fixture: {game.Scenes.Count} scenes, {objects} objects, " +
-    $"{colliders} colliders, {visits} station visits and {drops} drops in {frame} frames"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+    $"{rate:0} frames/s; fixture: {game.Scenes.Count} scenes, {objects} objects, {colliders} colliders, " +
+    $"{visits} station visits and {drops} drops in {frame} frames"));
