@@ -27,6 +27,10 @@ def fail(message):
     sys.exit(1)
 
 
+# Ended from outside, a benchmark still stops its game and display and removes its folder.
+signal.signal(signal.SIGTERM, lambda *_: sys.exit(143))
+
+
 def build():
     """Builds the program when a source changed, through ./play (its check is the one place for that
     rule; it also installs what the machine lacks); prints nothing unless that fails."""
@@ -151,6 +155,15 @@ def stop(process, grace=5):
             pass
 
 
+def log_tail(workspace, log_name, chars=2000):
+    """The end of a log in the workspace, to show with a failure (the workspace goes with it)."""
+    try:
+        with open(workspace.path(log_name), errors="replace") as f:
+            return f.read()[-chars:]
+    except OSError:
+        return "(no log)"
+
+
 def alive(process, what):
     if process.poll() is not None:
         fail(f"the game ended (status {process.returncode}) {what}")
@@ -195,7 +208,7 @@ def start(command, display, screen, workspace, log_name, tries=3):
             return process, started, screen.wait_for_content(process, started)
         except _EndedEarly:
             if process.returncode >= 0:
-                fail(f"the game ended (status {process.returncode}) before it showed anything; see {workspace.path(log)}")
+                fail(f"the game ended (status {process.returncode}) before it showed anything:\n{log_tail(workspace, log)}")
             crashed_starts += 1
         except BaseException:
             stop(process)
