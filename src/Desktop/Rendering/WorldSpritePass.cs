@@ -29,7 +29,7 @@ public sealed class WorldSpritePass
 
     public void Draw()
     {
-        var cameras = _game.FindComponents<Camera>().Where(c => c.IsActiveAndEnabled).OrderBy(c => c.Depth).ToList();
+        var cameras = Camera.AllEnabled(_game).OrderBy(c => c.Depth).ToList();
         if (cameras.Count == 0) return;
         var sprites = _game.FindComponents<SpriteRenderer>().Where(r => r.IsActiveAndEnabled && r.Sprite != null).ToList();
         int width = _frame.Width, height = _frame.Height;
