@@ -1,0 +1,77 @@
+using System.Globalization;
+using App.Common.Language;
+using App.Games.Shared;
+using Engine;
+using Engine.UI;
+
+namespace App.Games.Yellow;
+
+/// <summary>
+/// The Yellow Book's twenty game scenes and what they share: station 2N-1 opens Dictation N and
+/// station 2N Challenge N, each scene named after its station; the frame's colour, and the close
+/// control that hands the child back to the sea world.
+/// </summary>
+public static class YellowGames
+{
+    public const int Livro = 69;
+
+    public static readonly LivroDeJogos Jogos = new(Livro, new Color(0.98f, 0.85f, 0.25f), "cenaSeFecha", LigaFechar);
+
+    /// <summary>The scene a station opens: station 7 of the Yellow Book opens "atv7_livro69".</summary>
+    public static string Cena(int estacao) => string.Create(CultureInfo.InvariantCulture, $"atv{estacao}_livro{Livro}");
+
+    public static int EstacaoDoDitado(int n) => 2 * n - 1;
+    public static int EstacaoDoDesafio(int n) => 2 * n;
+
+    private static readonly Action<SceneBuilder>[] Ditados =
+    [
+        CenaDitado1.Build, CenaDitado2.Build, CenaDitado3.Build, CenaDitado4.Build, CenaDitado5.Build,
+        CenaDitado6.Build, CenaDitado7.Build, CenaDitado8.Build, CenaDitado9.Build, CenaDitado10.Build,
+    ];
+
+    private static readonly Action<SceneBuilder>[] Desafios =
+    [
+        CenaDesafio1.Build, CenaDesafio2.Build, CenaDesafio3.Build, CenaDesafio4.Build, CenaDesafio5.Build,
+        CenaDesafio6.Build, CenaDesafio7.Build, CenaDesafio8.Build, CenaDesafio9.Build, CenaDesafio10.Build,
+    ];
+
+    public static void Register(Game game)
+    {
+        for (int n = 1; n <= 10; n++)
+        {
+            game.Scenes.Register(Cena(EstacaoDoDitado(n)), Ditados[n - 1]);
+            game.Scenes.Register(Cena(EstacaoDoDesafio(n)), Desafios[n - 1]);
+        }
+    }
+
+    /// <summary>
+    /// A won Yellow game's one call to the world's completion hook, however many answers race to
+    /// the end; true for the call that ended it.
+    /// </summary>
+    public static bool Conclui(Component jogo, string? registro = null) =>
+        Kit.Termina(jogo, () => jogo.Log.Info("completouAtvLV"), registro);
+
+    /// <summary>The kit's frame in the Yellow Book's colours.</summary>
+    public static Moldura Moldura(SceneBuilder cena, string controle, string bloqueio, Texto3 instrucao) =>
+        MolduraDeJogo.Monta(cena, Jogos, controle, bloqueio, instrucao);
+
+    private static void LigaFechar(Button botao)
+    {
+        // Until the world's own close control exists, the game only goes away.
+        var game = botao.Game;
+        var cena = botao.Owner.Scene.Name;
+        botao.OnClick.AddListener(() => game.Scenes.Unload(cena), "cenaSeFecha");
+    }
+
+    /// <summary>A game still to come: its frame and a control that wins it.</summary>
+    internal static void Provisorio(SceneBuilder cena, string controle)
+    {
+        var m = Moldura(cena, controle, "telaBloqueio", new Texto3("Em construção", "Coming soon", "En construcción"));
+        var vence = m.Conteudo.Button("win", "win", fontSize: 40);
+        vence.Owner.At(0, 0, 300, 120);
+        var obj = m.Controle;
+        vence.OnClick.AddListener(() => Conclui(obj.Get<Provisorio_>() ?? obj.Add<Provisorio_>()), "win");
+    }
+
+    private sealed class Provisorio_ : Component;
+}
