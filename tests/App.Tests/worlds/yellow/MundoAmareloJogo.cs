@@ -14,9 +14,16 @@ internal static class MundoAmareloJogo
     public const string L = "aluno.demo69";
 
     /// <summary>Logs in, picks the Yellow Book, chooses the adventure and waits for the world to stand alone over the base.</summary>
-    public static TestGame NoMundo(Action<IPreferenceStore>? prepara = null, IReadOnlyDictionary<string, string?>? settings = null)
+    /// <paramref name="substitutos"/> puts the stand-in games at the stations, won or left with one tap.
+    public static TestGame NoMundo(Action<IPreferenceStore>? prepara = null, IReadOnlyDictionary<string, string?>? settings = null, bool substitutos = true)
     {
         var game = MenuLogadoJogo.EntraComo(DemoAccounts.Student, livro: 69, prepara: (prefs, _) => prepara?.Invoke(prefs), settings: settings);
+        // The world's own rules are played on stand-in games that are won or left with one tap.
+        for (int n = 1; substitutos && n <= 20; n++)
+        {
+            int estacao = n;
+            game.Game.Scenes.Register(cliqueAtv.CenaDoJogo(n, YellowWorld.Livro), s => CenaJogoSubstituto.Build(s, estacao));
+        }
         game.EsperaPainel();
         game.TocaLivro(69);
         game.WaitUntil(() => game.Game.Scenes.IsLoaded("Modulos"), 6, "the module menu");
