@@ -3,6 +3,7 @@ using App.Common.SceneKit;
 using App.Games.Shared;
 using App.Games.Yellow;
 using App.Tests.Common;
+using App.Tests.Worlds.Yellow;
 using Engine;
 using Engine.Audio;
 using Engine.Hosting;
@@ -32,7 +33,7 @@ public class DitadosDeToqueTests
     [Theory, MemberData(nameof(Ditados))]
     public void A_child_wins_by_tapping_the_word_each_clip_says_and_each_right_word_is_marked(int ditado, int palavras, Marca marca)
     {
-        var d = new Ditado(ditado);
+        using var d = new Ditado(ditado);
         var certas = new List<SceneObject>();
         for (int i = 0; i < palavras; i++)
         {
@@ -43,21 +44,24 @@ public class DitadosDeToqueTests
             certas.Add(botao);
             d.EsperaAcertoOuErro();
             Assert.Equal("Very good!", d.UltimaLegenda);
+            Assert.False(d.Teste.EstacaoFeita(d.Estacao));
+            if (i == palavras - 1) break;
             d.EsperaFimDaResposta();
             AssertMarcadas(d, certas, marca);
         }
-        d.Driver.WaitUntil(() => d.Conclusoes > 0, 3, "the game to end");
+        d.Driver.WaitUntil(() => d.Ganhou, 3, "the station done and the world back");
         d.Driver.Wait(3);
         Assert.Equal(1, d.Conclusoes);
-        Assert.True(d.Jogo.telaBloqueio.ActiveSelf, "the blocker stays up once the game is won");
+        Assert.Equal(100, d.Teste.Prefs.GetInt("totalJogo"));
+        Assert.True(d.Teste.MarcaVisivel(d.Estacao));
+        Assert.Equal(palavras, d.PalavrasOuvidas.Count());
         Assert.Equal(palavras, d.PalavrasOuvidas.Distinct().Count());
-        if (marca == Marca.BotaoSome) Assert.All(d.Jogo.bts, b => Assert.False(b.ActiveSelf));
     }
 
     [Theory, MemberData(nameof(Ditados))]
     public void A_wrong_tap_sounds_the_error_leaves_no_mark_and_wins_nothing(int ditado, int _, Marca marca)
     {
-        var d = new Ditado(ditado);
+        using var d = new Ditado(ditado);
         d.EsperaPergunta();
         var pedida = d.Ouviu;
         for (int vez = 0; vez < 3; vez++)
@@ -83,7 +87,7 @@ public class DitadosDeToqueTests
     [InlineData(10, "BtnRepete")]
     public void The_repeat_control_says_the_word_again_but_only_once_it_has_been_said(int ditado, string repete)
     {
-        var d = new Ditado(ditado);
+        using var d = new Ditado(ditado);
         Assert.Equal(["chamaRodada"], d.Driver.Object(repete).Get<Button>()!.OnClick.BoundNames);
         d.Driver.Tap(repete);
         Assert.Single(d.PalavrasOuvidas);
@@ -99,7 +103,7 @@ public class DitadosDeToqueTests
     [Theory, MemberData(nameof(Ditados))]
     public void Each_word_button_is_named_after_its_operation_and_value_and_shows_its_word(int ditado, int palavras, Marca _)
     {
-        var d = new Ditado(ditado);
+        using var d = new Ditado(ditado);
         int primeiro = ditado == 4 ? 1 : 0;
         for (int i = 0; i < palavras; i++)
         {
@@ -115,7 +119,7 @@ public class DitadosDeToqueTests
     [Fact]
     public void The_fifth_right_word_of_dictation_7_ends_it_after_the_right_clip_and_half_a_second_asking_no_more()
     {
-        var d = new Ditado(7);
+        using var d = new Ditado(7);
         for (int i = 0; i < 4; i++)
         {
             d.EsperaPergunta();
@@ -134,7 +138,7 @@ public class DitadosDeToqueTests
     [Fact]
     public void In_dictation_4_a_missed_word_comes_back_after_every_other_word_still_to_win_and_the_last_one_at_once()
     {
-        var d = new Ditado(4);
+        using var d = new Ditado(4);
         var jogo = (Game4Dic_Principal)d.Jogo;
         d.EsperaPergunta();
         var errada = d.Ouviu;
@@ -176,7 +180,7 @@ public class DitadosDeToqueTests
     [Fact]
     public void Dictation_4_judges_a_tap_by_the_word_at_the_head_of_its_queue_even_when_a_clip_name_carries_no_digit()
     {
-        var d = new Ditado(4);
+        using var d = new Ditado(4);
         var jogo = (Game4Dic_Principal)d.Jogo;
         // A scene whose clips lost the digits at the end of their names.
         jogo.sons = jogo.sons.Select(s => AudioClip.Placeholder(s.Name.TrimEnd("0123456789".ToCharArray()), s.Length, s.Caption)).ToList();
@@ -194,7 +198,7 @@ public class DitadosDeToqueTests
     [Fact]
     public void Dictation_9_leaves_a_circle_named_after_the_button_150_right_of_and_130_above_its_position()
     {
-        var d = new Ditado(9);
+        using var d = new Ditado(9);
         d.EsperaPergunta();
         var botao = d.BotaoDe(d.Ouviu);
         int id = Array.IndexOf(d.Jogo.bts, botao);
@@ -214,13 +218,14 @@ public class DitadosDeToqueTests
     [Fact]
     public void Closing_a_dictation_midway_leaves_without_finishing_it()
     {
-        var d = new Ditado(7);
+        using var d = new Ditado(7);
         d.EsperaPergunta();
         d.Toca(d.BotaoDe(d.Ouviu));
         d.EsperaAcertoOuErro();
         d.Driver.Tap(YellowGames.Jogos.NomeDoFechar);
-        d.Driver.Wait(5);
-        Assert.False(d.Game.Scenes.IsLoaded(d.Cena));
+        d.Driver.WaitUntil(d.Teste.DeVoltaAoMundo, 3, "the world");
+        d.Driver.Wait(3);
+        Assert.False(d.Teste.EstacaoFeita(d.Estacao));
         Assert.Equal(0, d.Conclusoes);
     }
 
@@ -307,34 +312,42 @@ public class DitadosDeToqueTests
         }
     }
 
-    /// <summary>One dictation's scene loaded alone in a headless game, and a child's ears and fingers.</summary>
-    private sealed class Ditado
+    /// <summary>
+    /// One dictation opened from its station of the sea world by the demo student, and a child's ears
+    /// and fingers in it.
+    /// </summary>
+    private sealed class Ditado : IDisposable
     {
         public Ditado(int numero)
         {
-            var host = new HeadlessHost(new GameServices { Log = new Engine.Diagnostics.Log { EchoToConsole = false } });
-            Game = host.Game;
-            YellowGames.Register(Game);
-            Cena = YellowGames.Cena(YellowGames.EstacaoDoDitado(numero));
-            Game.Scenes.Load(Cena);
-            Driver = new GameDriver(host);
+            Estacao = YellowGames.EstacaoDoDitado(numero);
+            Cena = YellowGames.Cena(Estacao);
+            Teste = JogoAmarelo.NoDitado(numero);
             Jogo = Game.FindComponent<DitadoDeToque>() ?? throw new InvalidOperationException(Cena + " has no dictation");
+            _nome = Jogo.Name;
         }
 
-        public Game Game { get; }
-        public GameDriver Driver { get; }
+        private readonly string _nome;
+
+        public TestGame Teste { get; }
+        public Game Game => Teste.Game;
+        public GameDriver Driver => Teste.Driver;
         public DitadoDeToque Jogo { get; }
+        public int Estacao { get; }
         public string Cena { get; }
 
         /// <summary>Right taps so far, whatever the game calls its count.</summary>
         public int Acertos => Jogo is Game4Dic_Principal g4 ? g4.acerto : (int)Jogo.GetType().GetProperty("contRodada")!.GetValue(Jogo)!;
 
-        public IEnumerable<ClipPlay> Ouvidos => Game.Audio.PlayLog.Where(p => p.Source == Jogo.Name);
+        public IEnumerable<ClipPlay> Ouvidos => Game.Audio.PlayLog.Where(p => p.Source == _nome);
         public IEnumerable<string> PalavrasOuvidas => Ouvidos.Where(p => p.Clip.StartsWith("jogos/ditado", StringComparison.Ordinal)).Select(p => p.Caption);
         /// <summary>The word heard last.</summary>
         public string Ouviu => PalavrasOuvidas.Last();
         public string UltimaLegenda => Ouvidos.Last().Caption;
-        public int Conclusoes => Game.Log.Lines.Count(l => l.Contains("completouAtvLV", StringComparison.Ordinal));
+        /// <summary>How many times the world's completion hook ran.</summary>
+        public int Conclusoes => Game.Log.Lines.Count(l => l.Contains("atvCompletasLV: ", StringComparison.Ordinal));
+        /// <summary>The station reads done and the world stands alone again.</summary>
+        public bool Ganhou => Teste.EstacaoFeita(Estacao) && Teste.DeVoltaAoMundo();
 
         public string PalavraDe(SceneObject botao) => Botoes.TextoDe(botao.Get<Button>()!).Text;
         public SceneObject BotaoDe(string palavra) => Jogo.bts.Single(b => PalavraDe(b) == palavra);
@@ -354,7 +367,7 @@ public class DitadosDeToqueTests
         }
 
         /// <summary>Until the word has been said and the buttons can be tapped.</summary>
-        public void EsperaPergunta() => Driver.WaitUntil(() => !Jogo.telaBloqueio.ActiveSelf, 10, "the word to be said");
+        public void EsperaPergunta() => Teste.EsperaLiberar(CenaDitadoDeToque.NomeDoBloqueio, 10);
 
         /// <summary>Until the game has taken in the answer: the next word is said, or the game is over.</summary>
         public void EsperaFimDaResposta() =>
@@ -363,5 +376,7 @@ public class DitadosDeToqueTests
         /// <summary>Until the praise or the "try again" is heard.</summary>
         public void EsperaAcertoOuErro() =>
             Driver.WaitUntil(() => Ouvidos.LastOrDefault()?.Clip is MolduraDeJogo.SomAcerto or MolduraDeJogo.SomErro, 5, "the right or the wrong clip");
+
+        public void Dispose() => Teste.Dispose();
     }
 }
