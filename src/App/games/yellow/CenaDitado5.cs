@@ -25,10 +25,10 @@ public static class CenaDitado5
         jogo.BtnRepete = repete;
         jogo.Circulos = jogo.bts.Select((b, i) =>
         {
-            var c = CenaDitadoDeToque.Circulo(b, "Circulos_" + i, grade.Altura - 20);
-            c.Owner.At(0, 0, grade.Altura - 20, grade.Altura - 20);
-            c.Owner.SetActive(false);
-            return c.Owner;
+            var circulo = b.Group("Circulos_" + i);
+            CenaDitadoDeToque.Anel(circulo, grade.Largura + 10);
+            circulo.SetActive(false);
+            return circulo;
         }).ToArray();
         jogo.Confere();
     }

@@ -31,9 +31,8 @@ public static class CenaDitado9
         if (!cena.Game.Resources.HasTemplate(ModeloDoCirculo))
             cena.Game.Resources.RegisterTemplate(ModeloDoCirculo, raiz =>
             {
-                raiz.SetSize(grade.Altura - 20, grade.Altura - 20);
-                var anel = CenaDitadoDeToque.Circulo(raiz, "Anel", grade.Altura - 20);
-                anel.Owner.Stretch();
+                raiz.SetSize(grade.Largura, grade.Largura);
+                CenaDitadoDeToque.Anel(raiz, grade.Largura);
             });
         jogo.BtnRepete = repete;
         jogo.circulo = ModeloDoCirculo;

@@ -85,13 +85,20 @@ internal static class CenaDitadoDeToque
         return marca.Owner;
     }).ToArray();
 
-    /// <summary>A ring of light over a whole word button, as the circles that mark a right word are drawn.</summary>
-    public static Image Circulo(SceneObject pai, string nome, float lado)
+    /// <summary>
+    /// Draws a ring round a whole word button inside <paramref name="circulo"/>, as the circles that mark
+    /// a right word are: wide enough to pass outside the picture and the word, so both stay readable.
+    /// </summary>
+    public static void Anel(SceneObject circulo, float diametro)
     {
-        var circulo = pai.Image(nome, Sprite.Placeholder("ditado/circulo", lado, lado, "", new Color(0.25f, 0.80f, 0.35f, 0.38f), PlaceholderShape.Circle));
-        circulo.RaycastTarget = false;
-        return circulo;
+        // The ring is a glyph: about two thirds of its font size across, and below the middle of its line.
+        float fonte = diametro * 1.55f;
+        var anel = circulo.Label("Anel", "○", (int)fonte, CorDoCirculo);
+        anel.Owner.At(0, fonte * 0.08f, fonte * 1.3f, fonte * 1.3f);
+        anel.RaycastTarget = false;
     }
+
+    private static readonly Color CorDoCirculo = new(0.10f, 0.62f, 0.25f, 0.9f);
 
     private static float ColunaX(int i, int total, Grade g)
     {
