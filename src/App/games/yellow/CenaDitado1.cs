@@ -66,7 +66,7 @@ public static class CenaDitado1
             int numero = i + 1;
             var botao = m.Conteudo.Button("CliqueBtn_" + numero.ToString(CultureInfo.InvariantCulture),
                 sprite: Sprite.Placeholder("botao_" + cor.Palavra, 150, 80, cor.Palavra, cor.Tinta));
-            botao.Owner.At(-510 + i * 170, -275, 150, 80);
+            botao.Owner.At(-510 + i * 170, -230, 150, 80);
             botao.OnClick.AddListener(jogo.CliqueBtn, numero, $"CliqueBtn({numero})");
 
             rodadas.Add(new Game1DIC_Principal.Rodadas_Game1Dic

@@ -15,15 +15,14 @@ public static class CenaDitado6
 {
     public const int Rodadas = 3;
     public const float DuracaoDaPergunta = 1.6f;
-    public const float LadoDaFigura = 130;
 
-    private sealed record Tela(string Coisa, string Plural, int Quantas, string[] Respostas);
+    private sealed record Tela(string Coisa, string Plural, int Quantas, string[] Respostas, PlaceholderShape Forma, float Largura, float Altura);
 
     private static readonly Tela[] Telas =
     [
-        new("balloon", "balloons", 3, ["two", "three", "five"]),
-        new("candle", "candles", 5, ["five", "four", "three"]),
-        new("present", "presents", 2, ["one", "four", "two"]),
+        new("balloon", "balloons", 3, ["two", "three", "five"], PlaceholderShape.Circle, 150, 150),
+        new("candle", "candles", 5, ["five", "four", "three"], PlaceholderShape.RoundedBox, 110, 200),
+        new("present", "presents", 2, ["one", "four", "two"], PlaceholderShape.Box, 190, 170),
     ];
 
     private static readonly string[] Numeros = ["zero", "one", "two", "three", "four", "five", "six"];
@@ -54,11 +53,11 @@ public static class CenaDitado6
     private static GameInfo6Dic Rodada(SceneBuilder cena, SceneObject conteudo, Game6DIC_Principal jogo, Tela t)
     {
         var exercicio = conteudo.Group("Exercicio_" + t.Plural, active: false);
-        float passo = LadoDaFigura + 24, x0 = -passo * (t.Quantas - 1) / 2f;
+        float passo = t.Largura + 30, x0 = -passo * (t.Quantas - 1) / 2f;
         for (int i = 0; i < t.Quantas; i++)
         {
-            exercicio.Figura($"{t.Coisa}{i + 1}", x0 + i * passo, 60, LadoDaFigura, LadoDaFigura, Color.FromName(t.Coisa),
-                PlaceholderShape.Circle, t.Coisa, arte: "figura_" + t.Coisa);
+            exercicio.Figura($"{t.Coisa}{i + 1}", x0 + i * passo, 60, t.Largura, t.Altura, Color.FromName(t.Coisa),
+                t.Forma, t.Coisa, arte: "figura_" + t.Coisa);
         }
         var respostas = new SceneObject[t.Respostas.Length];
         for (int i = 0; i < t.Respostas.Length; i++)
