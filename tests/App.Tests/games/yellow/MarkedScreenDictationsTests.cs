@@ -13,29 +13,27 @@ public class MarkedScreenDictationsTests
     private const string Bloqueio = "fundoEspera";
     private const string Pergunta = ExercicioMarcado.ControleDaPergunta;
 
-    /// <summary>Station, screens played, seed.</summary>
-    public static TheoryData<int, int, int> Jogos => new()
-    {
-        { 3, Game2DIC_Principal.Telas, 7 },
-        { 3, Game2DIC_Principal.Telas, 11 },
-        { 5, Game3DIC_Principal.Acertos, 7 },
-        { 5, Game3DIC_Principal.Acertos, 11 },
-    };
+    private static string Controle(int estacao) => estacao == 3 ? nameof(Game2DIC_Principal) : nameof(Game3DIC_Principal);
 
-    [Theory, MemberData(nameof(Jogos))]
-    public void A_child_wins_by_hearing_each_question_and_tapping_the_picture_it_names(int estacao, int telas, int seed)
+    [Theory]
+    [InlineData(3, Game2DIC_Principal.Telas)]
+    [InlineData(5, Game3DIC_Principal.Acertos)]
+    public void A_child_wins_from_the_station_by_hearing_each_question_and_tapping_the_picture_it_names(int estacao, int telas)
     {
-        var g = new SoloGame(estacao, Bloqueio, seed);
+        using var g = Partida.NoMundo(estacao, Controle(estacao), Bloqueio);
         for (int tela = 0; tela < telas; tela++)
         {
             var figura = OuveETocaACerta(g);
-            var antes = g.Jogadas;
-            g.EsperaOuvir(antes - 1);
+            Assert.True(g.Bloqueado);
             Assert.Equal("Very good!", g.UltimaLegenda);
-            if (estacao == 3 && tela < telas - 1) Assert.False(figura.ActiveSelf, "a found picture disappears");
+            if (tela == telas - 1) break;
+            g.EsperaLivre();
+            // Dictation 2 hides each found picture; the next screen has come either way.
+            if (estacao == 3) Assert.False(figura.ActiveSelf, "a found picture disappears");
+            Assert.False(figura.ActiveInHierarchy);
         }
-        g.Driver.Wait(3);
-        Assert.Equal(1, g.Conclusoes);
+        g.EsperaAMarca(estacao);
+        Assert.Equal(1, g.Fins("ACABOU"));
     }
 
     [Theory]
@@ -43,7 +41,7 @@ public class MarkedScreenDictationsTests
     [InlineData(5)]
     public void A_wrong_picture_sounds_the_error_and_keeps_the_screen_and_its_marker(int estacao)
     {
-        var g = new SoloGame(estacao, Bloqueio);
+        using var g = Partida.NoMundo(estacao, Controle(estacao), Bloqueio);
         g.EsperaLivre();
         var jogadas = g.Jogadas;
         g.Toca(Pergunta);
@@ -59,13 +57,28 @@ public class MarkedScreenDictationsTests
         Assert.Equal(["Oops! Try again."], g.LegendasDesde(jogadas));
         Assert.True(tela.ActiveInHierarchy, "the screen stays");
         Assert.True(errada.ActiveSelf);
+        Assert.False(g.Mundo!.EstacaoFeita(estacao));
 
         jogadas = g.Jogadas;
         g.Toca(g.ControleQueMostra(palavra).Name);
         g.EsperaOuvir(jogadas);
         Assert.Equal("Very good!", g.UltimaLegenda);
         g.Driver.WaitUntil(() => !tela.ActiveInHierarchy, 3, "the next screen");
-        Assert.Equal(0, g.Conclusoes);
+        Assert.Equal(0, g.Fins("ACABOU"));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void Closing_after_a_right_answer_leaves_the_station_unmarked(int estacao)
+    {
+        using var g = Partida.NoMundo(estacao, Controle(estacao), Bloqueio);
+        OuveETocaACerta(g);
+        g.EsperaLivre();
+        g.Toca("cenaSeFecha");
+        g.Mundo!.WaitUntil(g.Mundo.DeVoltaAoMundo, 3, "the world");
+        Assert.False(g.Mundo.EstacaoFeita(estacao));
+        Assert.Equal(0, g.Fins("ACABOU"));
     }
 
     [Theory]
@@ -73,7 +86,7 @@ public class MarkedScreenDictationsTests
     [InlineData(5)]
     public void Nothing_is_asked_until_the_child_taps_for_the_question_and_a_tap_before_it_is_judged(int estacao)
     {
-        var g = new SoloGame(estacao, Bloqueio);
+        var g = Partida.Sozinha(estacao, Controle(estacao), Bloqueio);
         Assert.True(g.Bloqueado, "a new screen opens under the blocker");
         g.EsperaLivre();
         Assert.Equal(0, g.Jogadas);
@@ -87,7 +100,7 @@ public class MarkedScreenDictationsTests
     [Fact]
     public void The_question_control_waits_while_the_question_sounds()
     {
-        var g = new SoloGame(3, Bloqueio);
+        var g = Partida.Sozinha(3, nameof(Game2DIC_Principal), Bloqueio);
         g.EsperaLivre();
         g.Toca(Pergunta);
         Assert.True(g.Bloqueado);
@@ -103,7 +116,7 @@ public class MarkedScreenDictationsTests
     [InlineData(3)]
     public void Dictation_3_asks_its_questions_in_their_fixed_order_and_moves_to_the_second_stage_at_the_second_right_answer(int seed)
     {
-        var g = new SoloGame(5, Bloqueio, seed);
+        var g = Partida.Sozinha(5, nameof(Game3DIC_Principal), Bloqueio, seed);
         var jogo = g.Jogo<Game3DIC_Principal>();
         var perguntas = jogo.acPerg.Select(c => c.Caption).ToArray();
         for (int k = 0; k < Game3DIC_Principal.Acertos; k++)
@@ -115,7 +128,7 @@ public class MarkedScreenDictationsTests
             g.EsperaOuvir(g.Jogadas - 1);
         }
         g.Driver.Wait(3);
-        Assert.Equal(1, g.Conclusoes);
+        Assert.Equal(1, g.Fins("ACABOU"));
     }
 
     [Fact]
@@ -132,7 +145,7 @@ public class MarkedScreenDictationsTests
     }
 
     /// <summary>Taps ♪, waits for the question, taps the picture it names; returns that picture.</summary>
-    private static SceneObject OuveETocaACerta(SoloGame g)
+    private static SceneObject OuveETocaACerta(Partida g)
     {
         g.EsperaLivre();
         var jogadas = g.Jogadas;
