@@ -63,7 +63,12 @@ public sealed class Game1DIC_Principal : Component
         if (Atual is { } rodada && NumBotao == rodada.IDItem)
         {
             Log.Info("Acertou");
-            if (rodada is { Colmeia1: { } celula, ColmeiaVazia: { } lugar }) celula.TweenPosition(lugar.Position, VooDaCelula);
+            if (rodada is { Colmeia1: { } celula, ColmeiaVazia: { } lugar })
+            {
+                // In front of the cells still waiting, so the child sees it fly the whole way.
+                celula.SetAsLastSibling();
+                celula.TweenPosition(lugar.Position, VooDaCelula);
+            }
             StartRoutine(TocarSom(true));
         }
         else
