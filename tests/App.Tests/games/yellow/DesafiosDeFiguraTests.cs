@@ -194,6 +194,24 @@ public class DesafiosDeFiguraTests
     }
 
     [Fact]
+    public void Challenge_5_a_card_tapped_twice_is_not_a_pair_with_itself()
+    {
+        using var c = new CenaAmarela(10);
+        var jogo = c.Jogo<Game5CHA_Principal>();
+        FimDaOlhada(c);
+        c.Toca("CliqueBotao_3a");
+        c.Toca("CliqueBotao_3a");
+        c.Driver.Wait(3);
+        Assert.Equal(1, jogo.QtdeCliques);
+        Assert.Equal(0, jogo.Acertos);
+        Assert.Empty(c.Ouvidos);
+
+        c.Toca("CliqueBotao_3b");
+        c.EsperaLiberar("FundoEspera");
+        Assert.Equal(1, jogo.Acertos);
+    }
+
+    [Fact]
     public void Challenge_5_keeps_a_found_pair_face_up_says_its_word_and_ignores_taps_on_it()
     {
         using var c = new CenaAmarela(10);
