@@ -36,7 +36,7 @@ public sealed class Game7CHA_Principal : Component
 
     private AudioSource? Fonte => Owner.Get<AudioSource>();
 
-    private Rodada Atual => exercicio[sortRodada[Math.Min(contRodada, TotalDeRodadas - 1)]];
+    private Rodada Atual => exercicio[sortRodada[contRodada]];
 
     protected override void OnStart()
     {
@@ -57,10 +57,11 @@ public sealed class Game7CHA_Principal : Component
 
     private IEnumerator<Wait> Responde(bool certo)
     {
+        var rodada = Atual;
         Kit.Bloqueia(telaBloqueio, true);
         if (certo)
         {
-            yield return Kit.TocaEEspera(Fonte, Atual.som, 0.5f);
+            yield return Kit.TocaEEspera(Fonte, rodada.som, 0.5f);
             _rodadas.Avanca();
             yield return Kit.TocaEEspera(Fonte, acertoErro[0], 0.5f);
         }
