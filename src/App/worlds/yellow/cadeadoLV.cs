@@ -21,7 +21,10 @@ public sealed class cadeadoLV : Component
 
     private bool _abrindo;
 
-    protected override void OnMouseDown()
+    protected override void OnMouseDown() => Abre();
+
+    /// <summary>The padlock's tap.</summary>
+    public void Abre()
     {
         if (_abrindo) return;
         int feitas = Game.Prefs.GetInt(ChavesDosMundos.totalAtvCompletasLV + principalAdventureLV.nomeJogador());
