@@ -37,7 +37,7 @@ public static class CongratulationsScene
         titulo.Style = FontStyle.Bold;
         titulo.Owner.At(0, 140, 900, 90);
         titulo.Owner.Add<aniCongratulations>().posInicial = new Vector3(0, 140, 0);
-        var chave = fundo.Figura("Chave", 0, -20, 180, 180, Paleta.Ouro, PlaceholderShape.Circle, "🔑 Yellow Book");
+        var chave = fundo.Figura("Chave", 0, -20, 180, 180, Paleta.Ouro, PlaceholderShape.Circle, "Yellow Book key");
         chave.Owner.Add<aniChaveResposta>();
 
         var fim = fundo.BotaoTraduzido(BotaoFim, new App.Common.Language.Texto3("Voltar ao menu", "Back to the menu", "Volver al menú"), Paleta.Verde, 30);

@@ -18,7 +18,7 @@ public static class YellowWorld
 
     public static void Register(Game game)
     {
-        game.Resources.Register(MusicaFundo, AudioClip.Placeholder("fundoMar", 24f, "♪ Música do mar · Sea music"));
+        game.Resources.Register(MusicaFundo, AudioClip.Placeholder("fundoMar", 24f, "Música do mar · Sea music"));
         game.Resources.Register(SomPulo, AudioClip.Placeholder("pulo", 0.5f, "Boing! · Pulo · Jump"));
         game.Resources.Register(SomBolha, AudioClip.Placeholder("bolha", 0.8f, "Blub blub · Bolha · Bubble"));
         game.Resources.Register(SomBomba, AudioClip.Placeholder("bomba", 1.2f, "Fssss… the crab cuts the fuse!"));

@@ -29,13 +29,15 @@ public static class YellowWorldScene
     public const string Corpo = "Corpo";
 
     /// <summary>Heights of the two paths.</summary>
-    public const float Baixo = -2.2f, Alto = 1.8f;
+    public const float Baixo = -2.2f, Alto = 1.0f;
 
     /// <summary>Everything the world spans; the blockers cover it.</summary>
     public static readonly RectF Mundo = RectF.FromMinMax(new Vector2(-12, -7), new Vector2(34, 9));
 
     /// <summary>The anchors' lanes across the channel, and their two ends.</summary>
     public const float LinhaD = -2.0f, LinhaE = -3.4f, AncoraPerto = 6.3f, AncoraLonge = 8.7f;
+    /// <summary>The channel between the beach and the far shore, along x.</summary>
+    private static readonly (float Min, float Max) Canal = (5.5f, 9.5f);
     /// <summary>Seconds an anchor takes across.</summary>
     public const float Travessia = 4f;
     public const float XCadeado = 30.6f, YCadeado = Alto + 0.6f;
@@ -48,8 +50,8 @@ public static class YellowWorldScene
     [
         new(-7.0f, -0.9f), new(-4.4f, -0.9f), new(-1.8f, -0.9f), new(0.8f, -0.9f), new(3.3f, -0.9f),
         new(10.9f, -0.9f), new(12.4f, -0.9f), new(13.9f, -0.9f), new(15.4f, -0.9f), new(16.9f, -0.9f),
-        new(13.4f, 3.1f), new(15.1f, 3.1f), new(16.8f, 3.1f), new(19.6f, 3.1f), new(21.2f, 3.1f), new(22.8f, 3.1f),
-        new(26.2f, 3.1f), new(27.5f, 3.1f), new(28.8f, 3.1f), new(30.1f, 3.1f),
+        new(13.4f, 2.3f), new(15.1f, 2.3f), new(16.8f, 2.3f), new(19.6f, 2.3f), new(21.2f, 2.3f), new(22.8f, 2.3f),
+        new(26.2f, 2.3f), new(27.5f, 2.3f), new(28.8f, 2.3f), new(30.1f, 2.3f),
     ];
 
     // The sea world's colours.
@@ -157,7 +159,7 @@ public static class YellowWorldScene
         script.PosiBolhaInicio = scene.Ponto("PosiBolhaInicio", 18.2f, Baixo);
         script.PosiBolhaFinal = scene.Ponto("PosiBolhaFinal", 18.2f, Alto);
 
-        var planta = scene.Figura("plantaBolha", 19.2f, Baixo + 0.5f, 1.0f, 1.4f, new Color(0.3f, 0.75f, 0.45f), 45, PlaceholderShape.RoundedBox, "🌿 Bubble plant");
+        var planta = scene.Figura("plantaBolha", 19.2f, Baixo + 0.5f, 1.0f, 1.4f, new Color(0.3f, 0.75f, 0.45f), 45, PlaceholderShape.RoundedBox, "bubble plant");
         planta.Toque();
         var clique = planta.Owner.Add<clickPlantaBolha>();
         (clique.scriptplayer, clique.plantaBolha, clique.andar) = (script, planta.Owner, andar);
@@ -175,7 +177,7 @@ public static class YellowWorldScene
     private static void Pulo(SceneBuilder scene, scriptPlayer script)
     {
         scene.Area("Borda", scriptPlayer.TagPulo, 11.5f, Alto + 0.4f, 0.6f, 1.2f);
-        scene.Figura("PlacaPulo", 11.5f, Alto + 1.4f, 1.2f, 0.45f, new Color(1, 1, 1, 0.85f), 3, rotulo: "Jump ↓");
+        scene.Figura("PlacaPulo", 11.5f, Alto + 1.2f, 1.2f, 0.45f, new Color(1, 1, 1, 0.85f), 3, rotulo: "Jump ↓");
         script.PosiFinalPuloVolta = scene.Ponto("PosiFinalPuloVolta", 12.9f, Baixo);
     }
 
@@ -183,17 +185,17 @@ public static class YellowWorldScene
     private static void Caranguejo(SceneBuilder scene, principalAdventureLV principal, scriptPlayer script, Game game, Camera camera)
     {
         var bomba = scene.Figura(principalAdventureLV.ObjetoBomba, 25.2f, Alto + 0.5f, 0.9f, 1.0f, new Color(0.2f, 0.2f, 0.25f), 6,
-            PlaceholderShape.Circle, "💣 bomb");
+            PlaceholderShape.Circle, "bomb");
         bomba.Owner.Tag = scriptPlayer.TagBomba;
         var coliBomba = bomba.Toque(gatilho: true);
         scene.Area("colisorTipo7LV", scriptPlayer.TagBombaVirado, 0.7f, -0.1f, 0.3f, 1.2f, bomba.Owner);
         script.paradoBomba = scene.Ponto("paradoBomba", 24.3f, Alto);
 
-        var caranguejo = scene.Figura("caranguejo", 23.2f, 3.6f, 1.4f, 0.9f, new Color(0.95f, 0.35f, 0.25f), 4, PlaceholderShape.RoundedBox, "🦀 crab");
+        var caranguejo = scene.Figura("caranguejo", 23.2f, Alto + 1.6f, 1.4f, 0.9f, new Color(0.95f, 0.35f, 0.25f), 4, PlaceholderShape.RoundedBox, "crab");
         caranguejo.Toque(gatilho: true);
         var crab = caranguejo.Owner.Add<caranguejoLV>();
         (crab.Bomba, crab.coliBomba) = (bomba.Owner, coliBomba);
-        crab.tapCaraguejo = scene.Figura(principalAdventureLV.ObjetoDicaCaranguejo, 23.2f, 4.6f, 2.8f, 0.55f, new Color(1, 1, 1, 0.9f), 7,
+        crab.tapCaraguejo = scene.Figura(principalAdventureLV.ObjetoDicaCaranguejo, 23.2f, Alto + 2.6f, 2.8f, 0.55f, new Color(1, 1, 1, 0.9f), 7,
             rotulo: "Drag the pups to the crab!").Owner;
         crab.audiosource = caranguejo.Owner.Add<AudioSource>();
         crab.audiosource.Clip = game.Resources.LoadClip(YellowWorld.SomBomba);
@@ -211,7 +213,7 @@ public static class YellowWorldScene
             .OnEnd(crab.removeBomba));
         crab.AnimatorBomba.AddTransition("parada", "subindo").WhenBool(caranguejoLV.PodeSubir, true);
 
-        var filhotes = new[] { new Vector2(14.2f, 4.5f), new Vector2(18.2f, 4.5f), new Vector2(21.6f, 4.5f) };
+        var filhotes = new[] { new Vector2(14.2f, Alto + 2.7f), new Vector2(18.2f, Alto + 2.7f), new Vector2(21.6f, Alto + 2.7f) };
         for (int k = 1; k <= filhotes.Length; k++)
         {
             var filhote = scene.Figura(principalAdventureLV.PrefixoFilhote + k, filhotes[k - 1].X, filhotes[k - 1].Y, 0.7f, 0.55f,
@@ -219,7 +221,7 @@ public static class YellowWorldScene
             filhote.Owner.Tag = ArrastaFilhotesLV.Tag;
             filhote.Toque();
             filhote.Owner.Add<ArrastaFilhotesLV>().mainCamera = camera;
-            var entregue = scene.Figura("filhoteArrastado" + k, 22.4f + 0.55f * (k - 1), 3.0f, 0.5f, 0.4f, new Color(1f, 0.55f, 0.45f), 5,
+            var entregue = scene.Figura("filhoteArrastado" + k, 22.65f + 0.55f * (k - 1), Alto + 0.75f, 0.5f, 0.4f, new Color(1f, 0.55f, 0.45f), 5,
                 PlaceholderShape.RoundedBox, k.ToString(System.Globalization.CultureInfo.InvariantCulture), ativo: false);
             crab.Arrastados.Add(entregue.Owner);
             principal.filhotesArrastados.Add(entregue.Owner);
@@ -229,7 +231,7 @@ public static class YellowWorldScene
     /// <summary>The padlock at the reef's end, with the camera that frames it while it opens.</summary>
     private static void Cadeado(SceneBuilder scene, Camera camera, cliqueAndar andar)
     {
-        var figura = scene.Figura("cadeadoLV", XCadeado, YCadeado, 1.1f, 1.2f, new Color(0.85f, 0.65f, 0.15f), 6, PlaceholderShape.RoundedBox, "🔒");
+        var figura = scene.Figura("cadeadoLV", XCadeado, YCadeado, 1.1f, 1.2f, new Color(0.85f, 0.65f, 0.15f), 6, PlaceholderShape.RoundedBox, "padlock");
         figura.Toque();
         var arco = scene.Figura("Arco", 0, 0.75f, 0.7f, 0.5f, new Color(0.6f, 0.6f, 0.65f), 5, PlaceholderShape.RoundedBox, "", figura.Owner);
         arco.Owner.Add<aniCadeado>();
@@ -259,7 +261,7 @@ public static class YellowWorldScene
         };
         foreach (var (nome, x, y, para, cor) in peixes)
         {
-            var peixe = scene.Figura(nome, x, y, 0.8f, 0.45f, cor, 2, PlaceholderShape.RoundedBox, "🐟");
+            var peixe = scene.Figura(nome, x, y, 0.8f, 0.45f, cor, 2, PlaceholderShape.RoundedBox, "fish");
             peixe.Owner.Add<aniPeixes>().posFinal = new Vector3(para, y, 0);
         }
         float[] algas = [-5.5f, 1.5f, 13.5f, 27f];
@@ -302,7 +304,7 @@ public static class YellowWorldScene
         scene.Figura("Praia", -2.3f, -3.6f, 15.6f, 2.4f, Areia, 1, PlaceholderShape.Box, "Praia · Beach");
         scene.Figura("Canal", 7.5f, -3.0f, 4f, 3.2f, new Color(0.2f, 0.55f, 0.85f), 1, PlaceholderShape.Box, "");
         scene.Figura("OutraMargem", 14.6f, -3.6f, 10.2f, 2.4f, Areia, 1, PlaceholderShape.Box, "Outra margem · Far shore");
-        scene.Figura("Recife", 20.8f, 0.9f, 19.6f, 1.4f, Recife, 1, PlaceholderShape.Box, "Recife · Reef");
+        scene.Figura("Recife", 20.8f, Alto - 0.5f, 19.6f, 0.8f, Recife, 1, PlaceholderShape.Box, "Recife · Reef");
     }
 
     /// <summary>The two paths, with a trail drawn along each.</summary>
@@ -319,8 +321,10 @@ public static class YellowWorldScene
         for (int i = 1; i < pontos.Length; i++)
         {
             var (a, b) = (pontos[i - 1], pontos[i]);
+            // No trail over the channel: the anchors carry the character there.
+            if (a.X >= Canal.Min && b.X <= Canal.Max) continue;
             var meio = (a + b) / 2;
-            scene.Figura($"Trilha{nome}{i}", meio.X, meio.Y - 0.45f, Vector2.Distance(a, b), 0.18f, Trilha, 2, PlaceholderShape.Box, "");
+            scene.Figura($"Trilha{nome}{i}", meio.X, meio.Y - 0.2f, Vector2.Distance(a, b), 0.18f, Trilha, 2, PlaceholderShape.Box, "");
         }
     }
 
