@@ -18,7 +18,7 @@ namespace App.Games.Yellow;
 internal sealed class CenaDeEncaixe
 {
     /// <summary>A slot picture not yet earned: faint, so its word still reads.</summary>
-    public static readonly Color Fantasma = new(1f, 1f, 1f, 0.35f);
+    public static readonly Color Fantasma = new(1f, 1f, 1f, 0.45f);
 
     /// <summary>An empty slot: a pale card on the game's backdrop.</summary>
     public static readonly Color FundoDaCasa = new(1f, 1f, 1f, 0.6f);
@@ -30,7 +30,7 @@ internal sealed class CenaDeEncaixe
 
     public static readonly Color[] Cores =
     [
-        new(0.95f, 0.45f, 0.40f), new(0.40f, 0.70f, 0.95f), new(0.55f, 0.82f, 0.40f), new(0.98f, 0.70f, 0.25f),
+        new(0.98f, 0.56f, 0.50f), new(0.40f, 0.70f, 0.95f), new(0.55f, 0.82f, 0.40f), new(0.98f, 0.70f, 0.25f),
         new(0.70f, 0.55f, 0.90f), new(0.95f, 0.55f, 0.75f), new(0.35f, 0.80f, 0.75f), new(0.85f, 0.75f, 0.45f),
     ];
 

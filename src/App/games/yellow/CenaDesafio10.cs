@@ -50,7 +50,8 @@ public static class CenaDesafio10
             }
         }
         foreach (var (peca, b) in pecas) peca.desativaPorta = portas[b];
-        var fechada = c.Conteudo.Figura("PortaFechada", 0, -20, 760, 560, Porta, rotulo: "Well done!");
+        // Over the whole play area below the instruction, so no piece of the screen shows through.
+        var fechada = c.Conteudo.Figura("PortaFechada", 0, -38, 1280, 646, Porta, PlaceholderShape.Box, rotulo: "Well done!");
         fechada.Owner.SetActive(false);
         jogo.PortaFechada = fechada.Owner;
         jogo.ExRodada = telas;

@@ -268,6 +268,58 @@ public class DesafiosDeEncaixeTests
         Assert.Equal(d.AcertosIniciais + 1, d.Controlador.acertos);
     }
 
+    [Theory]
+    [InlineData("a piece for a slot the scene has not got", "which the scene has not got")]
+    [InlineData("a piece that shows another word than its slot", "but its slot colisor2 is")]
+    [InlineData("two pieces for one slot", "two pieces belong on the same slot")]
+    [InlineData("fewer right drops than the game needs", "4 right drops for a game that ends after 5")]
+    [InlineData("a piece the game does not list", "the game lists 4 of its 5 pieces")]
+    [InlineData("a screen with no slot", "has 0 slots, not one")]
+    [InlineData("fewer screens than right drops", "4 exercise screens for 5 right drops")]
+    public void A_scene_that_cannot_be_won_by_playing_it_right_fails_while_it_is_built(string caso, string motivo)
+    {
+        var host = new HeadlessHost(new GameServices { Log = new Engine.Diagnostics.Log { EchoToConsole = false } });
+        host.Game.Scenes.Register("ruim", cena => MontaRuim(cena, caso));
+        host.Game.Scenes.Load("ruim");
+        var falha = Assert.Single(host.Game.Log.Lines, l => l.StartsWith("Scene 'ruim' builder failed", StringComparison.Ordinal));
+        Assert.Contains("InvalidOperationException: ruim: ", falha);
+        Assert.Contains(motivo, falha);
+    }
+
+    private static void MontaRuim(SceneBuilder cena, string caso)
+    {
+        var c = new CenaDeEncaixe(cena, "controle");
+        if (caso.Contains("screen"))
+        {
+            var telas = c.Controlador<Game9CHA_Principal>();
+            int quantas = caso.StartsWith("fewer") ? 4 : 5;
+            telas.ExRodada = Enumerable.Range(1, quantas).Select(c.Tela).ToArray();
+            var pecas = new List<SceneObject>();
+            for (int t = 0; t < quantas; t++)
+            {
+                if (!(caso == "a screen with no slot" && t == 2)) c.Casa(telas.ExRodada[t], t + 1, "w" + t, 0, 100, 200, 100, Color.White);
+                pecas.Add(c.Peca<Game9CHA_Drag>(telas.ExRodada[t], t + 1, "w" + t, 0, -100, 100, 100, Color.White).Owner);
+            }
+            if (caso == "a screen with no slot") c.Casa(c.Conteudo, 3, "w2", 0, 100, 200, 100, Color.White);
+            telas.objetos = pecas.ToArray();
+            c.Confere(telas);
+            return;
+        }
+        var jogo = c.Controlador<Game6CHA_Principal>();
+        int n = caso == "fewer right drops than the game needs" ? 4 : 5;
+        var lista = new List<SceneObject>();
+        for (int i = 1; i <= n; i++)
+        {
+            if (!(caso == "a piece for a slot the scene has not got" && i == 3)) c.Casa(c.Conteudo, i, "w" + i, -400 + i * 150, 100, 120, 100, Color.White);
+            int item = caso == "two pieces for one slot" && i == 5 ? 4 : i;
+            string palavra = caso == "a piece that shows another word than its slot" && i == 2 ? "other" : "w" + item;
+            var peca = c.Peca<Game6CHA_Drag>(c.Conteudo, item, palavra, -400 + i * 150, -100, 100, 100, Color.White);
+            if (!(caso == "a piece the game does not list" && i == 5)) lista.Add(peca.Owner);
+        }
+        jogo.objetos = lista.ToArray();
+        c.Confere(jogo);
+    }
+
     /// <summary>A Challenge's scene loaded alone in a headless game, and a child's way of playing it.</summary>
     private sealed class Desafio
     {
@@ -280,6 +332,7 @@ public class DesafiosDeEncaixeTests
             Game.Scenes.Load(YellowGames.Cena(YellowGames.EstacaoDoDesafio(desafio)));
             Driver = new GameDriver(Host);
             Driver.Step(2);
+            Assert.DoesNotContain(Game.Log.Lines, l => l.Contains("builder failed", StringComparison.Ordinal));
             Controlador = Game.FindComponent<DesafioDeEncaixe>()!;
             AcertosIniciais = Controlador.acertos;
         }
