@@ -3,6 +3,7 @@ using App.Common.Language;
 using App.Games.Shared;
 using Engine;
 using Engine.UI;
+using App.Worlds.Yellow;
 
 namespace App.Games.Yellow;
 
@@ -13,7 +14,7 @@ namespace App.Games.Yellow;
 /// </summary>
 public static class YellowGames
 {
-    public const int Livro = 69;
+    public const int Livro = YellowWorld.Livro;
 
     public static readonly LivroDeJogos Jogos = new(Livro, new Color(0.98f, 0.85f, 0.25f), "cenaSeFecha", LigaFechar);
 
@@ -49,7 +50,7 @@ public static class YellowGames
     /// the end; true for the call that ended it.
     /// </summary>
     public static bool Conclui(Component jogo, string? registro = null) =>
-        Kit.Termina(jogo, () => jogo.Log.Info("completouAtvLV"), registro);
+        Kit.Termina(jogo, principalAdventureLV.completouAtvLV, registro);
 
     /// <summary>The kit's frame in the Yellow Book's colours.</summary>
     public static Moldura Moldura(SceneBuilder cena, string controle, string bloqueio, Texto3 instrucao) =>
@@ -57,10 +58,8 @@ public static class YellowGames
 
     private static void LigaFechar(Button botao)
     {
-        // Until the world's own close control exists, the game only goes away.
-        var game = botao.Game;
-        var cena = botao.Owner.Scene.Name;
-        botao.OnClick.AddListener(() => game.Scenes.Unload(cena), "cenaSeFecha");
+        var fechar = botao.Owner.Add<tiraEleMesmo>();
+        botao.OnClick.AddListener(fechar.cenaSeFecha, nameof(tiraEleMesmo.cenaSeFecha));
     }
 
     /// <summary>A game still to come: its frame and a control that wins it.</summary>

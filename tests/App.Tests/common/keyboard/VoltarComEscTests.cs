@@ -146,12 +146,12 @@ public sealed class VoltarComEscTests
     [Fact]
     public void A_placeholder_world_is_left_with_Esc()
     {
-        using var game = TestGame.Start((prefs, _) => prefs.SetInt(AccountKeys.livroEscolhido, 69));
-        game.Game.Scenes.Load("adventure_Lumivale");
+        using var game = TestGame.Start((prefs, _) => prefs.SetInt(AccountKeys.livroEscolhido, 71));
+        game.Game.Scenes.Load("Adventure");
         game.Wait(0.1f);
 
         Esc(game);
 
-        Assert.False(game.Game.Scenes.IsLoaded("adventure_Lumivale"));
+        Assert.False(game.Game.Scenes.IsLoaded("Adventure"));
     }
 }
