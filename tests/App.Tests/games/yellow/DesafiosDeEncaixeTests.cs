@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
 using App.Games.Yellow;
+using App.Tests.Worlds.Yellow;
 using Engine;
 using Engine.Hosting;
 using Engine.UI;
@@ -320,31 +321,111 @@ public class DesafiosDeEncaixeTests
         c.Confere(jogo);
     }
 
-    /// <summary>A Challenge's scene loaded alone in a headless game, and a child's way of playing it.</summary>
-    private sealed class Desafio
+    // ---- From the station of the sea world ----
+
+    [Theory]
+    [InlineData(1, "A bike! Well done!")]
+    [InlineData(2, "head")]
+    [InlineData(6, "horse")]
+    [InlineData(8, "snowy")]
+    [InlineData(9, "party hat")]
+    [InlineData(10, "teddy bear")]
+    public void From_its_station_a_child_wins_the_challenge_and_the_station_is_marked(int desafio, string ouvida)
+    {
+        using var game = JogoAmarelo.NoDesafio(desafio);
+        int estacao = YellowGames.EstacaoDoDesafio(desafio);
+        var crianca = new Crianca(game.Driver);
+        int desde = game.Ouvidos();
+
+        crianca.Vence();
+
+        game.WaitUntil(game.DeVoltaAoMundo, 6, "the world");
+        Assert.True(game.EstacaoFeita(estacao));
+        Assert.True(game.MarcaVisivel(estacao));
+        Assert.Equal(100, game.Prefs.GetInt("totalJogo"));
+        Assert.Equal("S", game.Prefs.GetString("retornouDoDidatico" + JogoAmarelo.L));
+        Assert.Equal(1, crianca.Conclusoes);
+        Assert.True(game.Ouviu(desde, ouvida));
+        Assert.True(game.IsActive("AreaClick"));
+    }
+
+    [Theory, MemberData(nameof(Desafios))]
+    public void From_its_station_a_wrong_drop_sounds_the_error_and_the_child_tries_again_without_progress(int desafio)
+    {
+        using var game = JogoAmarelo.NoDesafio(desafio);
+        var crianca = new Crianca(game.Driver);
+        var (peca, errada) = crianca.PecaEUmaCasaErrada();
+        var casa = game.Driver.ScreenPointOf(peca);
+        int desde = game.Ouvidos();
+
+        game.Arrasta(peca.Name, errada.Name);
+
+        Assert.True(game.Ouviu(desde, "Oops! Try again."));
+        Assert.Equal(casa, game.Driver.ScreenPointOf(peca));
+        game.EsperaOsClipes();
+        desde = game.Ouvidos();
+        game.Arrasta(peca.Name, errada.Name);
+        Assert.True(game.Ouviu(desde, "Oops! Try again."));
+        game.Wait(3);
+
+        Assert.Equal(crianca.AcertosIniciais, crianca.Controlador.acertos);
+        Assert.False(game.EstacaoFeita(YellowGames.EstacaoDoDesafio(desafio)));
+        Assert.True(game.Game.Scenes.IsLoaded(YellowGames.Cena(YellowGames.EstacaoDoDesafio(desafio))));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void From_its_station_two_right_drops_within_one_clip_length_mark_the_station_once(int desafio)
+    {
+        using var game = JogoAmarelo.NoDesafio(desafio);
+        var crianca = new Crianca(game.Driver);
+        crianca.Vence(ateFaltar: 2);
+        game.EsperaOsClipes();
+
+        crianca.JogaUma();
+        crianca.JogaUma();
+
+        game.WaitUntil(game.DeVoltaAoMundo, 8, "the world");
+        game.Wait(3);
+        Assert.Equal(1, crianca.Conclusoes);
+        Assert.True(game.EstacaoFeita(YellowGames.EstacaoDoDesafio(desafio)));
+    }
+
+    [Theory, MemberData(nameof(Desafios))]
+    public void From_its_station_the_close_control_leaves_after_a_right_drop_without_a_mark(int desafio)
+    {
+        using var game = JogoAmarelo.NoDesafio(desafio);
+        var crianca = new Crianca(game.Driver);
+        crianca.JogaUma();
+
+        game.Tap("cenaSeFecha");
+
+        game.WaitUntil(game.DeVoltaAoMundo, 3, "the world");
+        game.Wait(4);
+        Assert.False(game.EstacaoFeita(YellowGames.EstacaoDoDesafio(desafio)));
+        Assert.Equal(0, crianca.Conclusoes);
+    }
+
+    /// <summary>A child at a drag-to-slot Challenge: reads the word on a piece and drags it onto the slot that shows that word.</summary>
+    private class Crianca
     {
         private static readonly Regex NomeDePeca = new("^peca[0-9]+$");
 
-        public Desafio(int desafio, int? semente = 7, int largura = 1280, int altura = 720)
+        public Crianca(GameDriver driver)
         {
-            Host = new HeadlessHost(new GameServices { Log = new Engine.Diagnostics.Log { EchoToConsole = false }, Seed = semente }, largura, altura);
-            YellowGames.Register(Game);
-            Game.Scenes.Load(YellowGames.Cena(YellowGames.EstacaoDoDesafio(desafio)));
-            Driver = new GameDriver(Host);
-            Driver.Step(2);
-            Assert.DoesNotContain(Game.Log.Lines, l => l.Contains("builder failed", StringComparison.Ordinal));
-            Controlador = Game.FindComponent<DesafioDeEncaixe>()!;
+            Driver = driver;
+            Controlador = driver.Game.FindComponent<DesafioDeEncaixe>() ?? throw new InvalidOperationException("no drag-to-slot game is open");
             AcertosIniciais = Controlador.acertos;
         }
 
-        public HeadlessHost Host { get; }
-        public Game Game => Host.Game;
         public GameDriver Driver { get; }
+        public Game Game => Driver.Game;
         public DesafioDeEncaixe Controlador { get; }
         public int AcertosIniciais { get; }
         public IReadOnlyList<Engine.Audio.ClipPlay> Clipes => Game.Audio.PlayLog;
-        /// <summary>Calls of the world's completion hook.</summary>
-        public int Conclusoes => Game.Log.Lines.Count(l => l == "completouAtvLV");
+        /// <summary>Calls of the world's completion hook (each writes the flags once).</summary>
+        public int Conclusoes => Game.Log.Lines.Count(l => l.StartsWith("atvCompletasLV: ", StringComparison.Ordinal));
         public bool IsActive(string nome) => Driver.IsActive(nome);
 
         /// <summary>The word a piece or slot shows: its own picture's, or that of the picture on it.</summary>
@@ -407,6 +488,23 @@ public class DesafiosDeEncaixeTests
             Game.Input.SetPointer(para, false);
             Driver.Step();
             return seguiu;
+        }
+    }
+
+    /// <summary>A Challenge's scene loaded alone in a headless game, where its rules are looked at closely.</summary>
+    private sealed class Desafio : Crianca
+    {
+        public Desafio(int desafio, int? semente = 7, int largura = 1280, int altura = 720) : base(Abre(desafio, semente, largura, altura)) { }
+
+        private static GameDriver Abre(int desafio, int? semente, int largura, int altura)
+        {
+            var host = new HeadlessHost(new GameServices { Log = new Engine.Diagnostics.Log { EchoToConsole = false }, Seed = semente }, largura, altura);
+            YellowGames.Register(host.Game);
+            host.Game.Scenes.Load(YellowGames.Cena(YellowGames.EstacaoDoDesafio(desafio)));
+            var driver = new GameDriver(host);
+            driver.Step(2);
+            Assert.DoesNotContain(host.Game.Log.Lines, l => l.Contains("builder failed", StringComparison.Ordinal));
+            return driver;
         }
     }
 
