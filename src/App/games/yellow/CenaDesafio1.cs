@@ -7,7 +7,7 @@ namespace App.Games.Yellow;
 /// <summary>Challenge 1 (station 2): the eight parts of a bike onto their places; one starts in place.</summary>
 public static class CenaDesafio1
 {
-    private static readonly string[] Partes = ["wheel", "seat", "pedal", "bell", "handlebars", "chain", "light", "basket"];
+    private static readonly string[] Partes = ["wheel", "seat", "pedal", "bell", "brake", "chain", "light", "basket"];
 
     private static readonly Texto3 Instrucao = new(
         "Monte a bicicleta: arraste cada peça para o seu lugar.",
