@@ -153,7 +153,7 @@ public static class Program
         var game = new Game(services.For(audio));
         using var window = new WindowHost(game, services.Log, audio, Path.Combine(services.Paths.DataFolder, "screenshots"));
         // Without a sound device the videos play silent too, rather than search for one again.
-        Desktop.Video.LibVlcVideo.TryInstall(game, audio.IsReady ? [] : Desktop.Video.LibVlcVideo.SilentOptions);
+        Desktop.Video.LibVlcVideo.Install(game, audio.IsReady ? [] : Desktop.Video.LibVlcVideo.SilentOptions);
         window.Renderer.WorldPasses.Add(new Desktop.Lines.LineDrawPass(window.Renderer.Textures, () => window.Renderer.Frame));
         window.Renderer.ShowBlockerMarks = settings.DeveloperTools;
         if (Desktop.Diagnostics.FrameTimes.Open(settings, services.Log) is { } frameTimes) window.MeasureFrames(frameTimes);

@@ -12,7 +12,8 @@ namespace Desktop;
 
 /// <summary>
 /// The native window: runs a game's scene stack at a fixed 60 Hz logic step and draws it after each
-/// frame. Mouse and touch become the layer's pointer, keys and typed text its keyboard; F11 toggles
+/// frame that changed the picture; a frame that changed nothing shows the last picture again, so a
+/// still screen costs next to nothing. Mouse and touch become the layer's pointer, keys and typed text its keyboard; F11 toggles
 /// full screen and F12 writes a screenshot. In a scripted run the driver steps the frames and the
 /// real mouse and keyboard are left out, so a flow replays the same every time.
 /// </summary>
@@ -21,6 +22,7 @@ public sealed class WindowHost : IDisposable
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
     public const float FixedStep = 1f / 60f;
+    private static readonly long FramePeriod = Stopwatch.Frequency / 60;
 
     private readonly Log _log;
     private readonly RaylibAudioOutput? _audio;
@@ -28,6 +30,10 @@ public sealed class WindowHost : IDisposable
     private readonly FontSet _fonts;
     private readonly TextureCache _textures;
     private float _accumulator;
+    private long _lastFrame;
+    private long _nextFrame;
+    private int _redraws;
+    private bool _focused;
     private string? _pendingShot;
     private FrameTimes? _frameTimes;
     private bool _fullScreen;
@@ -52,7 +58,9 @@ public sealed class WindowHost : IDisposable
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(480, 270);
-        Raylib.SetTargetFPS(60);
+        // The window paces its own frames: Raylib's limiter waits only inside the buffer swap,
+        // which a frame that draws nothing new leaves out.
+        Raylib.SetTargetFPS(0);
         if (fullScreen) Raylib.ToggleBorderlessWindowed();
         return true;
     }
@@ -76,22 +84,20 @@ public sealed class WindowHost : IDisposable
     public Game Game { get; }
     public RaylibRenderer Renderer { get; }
 
-    /// <summary>Writes every frame's time from now on; the window paces itself to 60 frames a second meanwhile.</summary>
-    public void MeasureFrames(FrameTimes frameTimes)
-    {
-        _frameTimes = frameTimes;
-        Raylib.SetTargetFPS(0);
-    }
+    /// <summary>Writes every frame's time from now on.</summary>
+    public void MeasureFrames(FrameTimes frameTimes) => _frameTimes = frameTimes;
 
     /// <summary>Runs until the window is closed: input, fixed logic steps, drawing.</summary>
     public void RunInteractive()
     {
+        _lastFrame = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose())
         {
             long started = Stopwatch.GetTimestamp();
             HandleWindowKeys();
             FeedInput();
-            _accumulator += Math.Min(Raylib.GetFrameTime(), 0.25f);
+            _accumulator += Math.Min((float)Stopwatch.GetElapsedTime(_lastFrame, started).TotalSeconds, 0.25f);
+            _lastFrame = started;
             int steps = 0;
             // A frame a little early still takes its step, so 60 frames a second make 60 steps.
             while (_accumulator >= FixedStep * 0.8f && steps < 4)
@@ -101,8 +107,7 @@ public sealed class WindowHost : IDisposable
                 steps++;
             }
             if (steps == 4 || _accumulator < -FixedStep) _accumulator = 0;
-            DrawFrame(null);
-            _frameTimes?.FrameEnded(started);
+            ShowFrame(started);
         }
     }
 
@@ -118,8 +123,7 @@ public sealed class WindowHost : IDisposable
             long started = Stopwatch.GetTimestamp();
             HandleWindowKeys();
             Tick();
-            DrawFrame(null);
-            _frameTimes?.FrameEnded(started);
+            ShowFrame(started);
         }
     }
 
@@ -128,6 +132,36 @@ public sealed class WindowHost : IDisposable
     {
         DrawFrame(path);
         if (!File.Exists(path)) throw new DriverException($"the screenshot '{path}' could not be written");
+    }
+
+    /// <summary>
+    /// Ends a frame: draws it when the picture changed (and once more after, as the buffer shown
+    /// next may still hold the frame before), or else only takes in the window's events; then waits
+    /// for the next 60th of a second.
+    /// </summary>
+    private void ShowFrame(long started)
+    {
+        bool focused = Raylib.IsWindowFocused();
+        // A window coming back to the front may have lost what it showed.
+        if (!Renderer.ShowsCurrent || _pendingShot != null || focused != _focused) _redraws = 2;
+        _focused = focused;
+        if (_redraws > 0)
+        {
+            DrawFrame(null);
+            _redraws--;
+        }
+        else Raylib.PollInputEvents();
+        _frameTimes?.FrameEnded(started);
+        WaitForNextFrame();
+    }
+
+    private void WaitForNextFrame()
+    {
+        long now = Stopwatch.GetTimestamp();
+        // A frame that ran long starts the count again rather than hurry the next ones.
+        _nextFrame = now - _nextFrame > FramePeriod ? now + FramePeriod : _nextFrame + FramePeriod;
+        long rest = _nextFrame - now;
+        if (rest > 0) Thread.Sleep(TimeSpan.FromSeconds((double)rest / Stopwatch.Frequency));
     }
 
     private void Tick()

@@ -28,7 +28,7 @@ public class MainRoadWindowTests
             shot {dir.File("modulos.png")}
             tap Escolhe_1
             until 10 expect-scene adventure_Lumivale
-            expect-text TxtCena Lumivale Yellow Book
+            until 5 expect-active cliqueAtv_1
             wait 1.2
             shot {dir.File("mundo.png")}
             """);

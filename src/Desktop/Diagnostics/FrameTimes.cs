@@ -8,16 +8,13 @@ namespace Desktop.Diagnostics;
 /// <summary>
 /// The window's frame-time diagnostic, on with the setting <c>Diagnostics:FrameTimes=FILE</c>: how
 /// long each frame took, from the start of its input and logic steps to the end of its drawing and
-/// buffer swap, in milliseconds, one a line. Raylib's frame limiter waits inside the same call that
-/// swaps, which would hide the swap (where a software renderer does most of its work) in the wait;
-/// so while this is on, the limiter is off and the window waits out the rest of each 60th of a
-/// second here instead.
+/// buffer swap (or, in a frame that changed nothing on screen, its taking in of the window's
+/// events), in milliseconds, one a line; the window's wait for the next 60th of a second is left out.
 /// </summary>
 public sealed class FrameTimes : IDisposable
 {
     public const string SettingKey = "Diagnostics:FrameTimes";
 
-    private static readonly long FramePeriod = Stopwatch.Frequency / 60;
     private readonly StreamWriter _writer;
     private int _unflushed;
 
@@ -42,7 +39,7 @@ public sealed class FrameTimes : IDisposable
         }
     }
 
-    /// <summary>Writes the time of the frame that started at <paramref name="started"/> (a <see cref="Stopwatch"/> timestamp), then waits until a 60th of a second has passed since.</summary>
+    /// <summary>Writes the time of the frame that started at <paramref name="started"/> (a <see cref="Stopwatch"/> timestamp).</summary>
     public void FrameEnded(long started)
     {
         long now = Stopwatch.GetTimestamp();
@@ -53,8 +50,6 @@ public sealed class FrameTimes : IDisposable
             _writer.Flush();
             _unflushed = 0;
         }
-        long rest = started + FramePeriod - now;
-        if (rest > 0) Thread.Sleep(TimeSpan.FromSeconds((double)rest / Stopwatch.Frequency));
     }
 
     public void Dispose() => _writer.Dispose();

@@ -17,6 +17,10 @@ public sealed class RaylibRenderer : IDisposable
     private readonly InterfacePass _interface;
     private readonly CaptionPass _caption;
     private readonly BlockerOverlay _blockers;
+    // What the last frame drawn showed: the game's picture version, the caption and the window's size.
+    private long _drawnVersion = -1;
+    private string? _drawnCaption;
+    private (int Width, int Height) _drawnSize;
 
     public RaylibRenderer(Game game, FontSet fonts, TextureCache textures)
     {
@@ -41,21 +45,39 @@ public sealed class RaylibRenderer : IDisposable
     /// <summary>Extra world drawing (line components, meshes), merged with the sprites.</summary>
     public List<IWorldDrawPass> WorldPasses => _world.Extra;
 
-    public bool ShowCaptions { get; set; } = true;
+    public bool ShowCaptions
+    {
+        get;
+        set { field = value; _drawnVersion = -1; }
+    } = true;
 
     /// <summary>Frames and names the full-screen tap blockers, for developers.</summary>
     public bool ShowBlockerMarks
     {
         get => _blockers.Visible;
-        set => _blockers.Visible = value;
+        set { _blockers.Visible = value; _drawnVersion = -1; }
     }
 
     /// <summary>Colour of the window where no camera draws.</summary>
-    public Color Background { get; set; } = new(0.1f, 0.1f, 0.12f);
+    public Color Background
+    {
+        get;
+        set { field = value; _drawnVersion = -1; }
+    } = new(0.1f, 0.1f, 0.12f);
+
+    /// <summary>Whether the last frame drawn still shows the game as it stands.</summary>
+    public bool ShowsCurrent =>
+        _drawnVersion == Game.PictureVersion && _drawnSize == ScreenSize() && _drawnCaption == Caption()
+        && !Textures.ChangedSince(_frame.Number);
 
     /// <summary>Draws one frame; call between BeginDrawing and EndDrawing.</summary>
     public void Draw()
     {
+        // Taken before drawing: what changes while the frame draws (a canvas fitting the window)
+        // shows in the next one.
+        _drawnVersion = Game.PictureVersion;
+        _drawnSize = ScreenSize();
+        _drawnCaption = Caption();
         _frame.Begin();
         _texts.BeginFrame();
 
@@ -72,6 +94,10 @@ public sealed class RaylibRenderer : IDisposable
     }
 
     public void Dispose() => _texts.Clear();
+
+    private static (int, int) ScreenSize() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    private string? Caption() => ShowCaptions ? Game.Audio.CurrentCaption : null;
 
     private void SafeDraw(string what, Action draw)
     {

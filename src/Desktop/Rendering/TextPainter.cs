@@ -67,7 +67,7 @@ public sealed class TextPainter
         var o = l.Owner;
         var r = o.LocalRect;
         var field = o.Parent?.Get<InputField>() is { } f && f.TextComponent == l ? f : null;
-        bool caret = field is { IsFocused: true, ReadOnly: false } && (int)(Raylib.GetTime() * 2) % 2 == 0;
+        bool caret = field is { CaretShown: true };
         if (l.Text.Length == 0 && !caret) return;
         var m = o.WorldMatrix;
         float scale = PixelScale(m);

@@ -68,6 +68,14 @@ public sealed class TextureCache : IDisposable
         return gpu;
     }
 
+    /// <summary>Whether a texture drawn since a frame changed after it was uploaded (a video's next picture, pixels set by code).</summary>
+    public bool ChangedSince(long frame)
+    {
+        foreach (var (texture, u) in _uploaded)
+            if (u.LastUsed >= frame && u.Version != texture.Version) return true;
+        return false;
+    }
+
     /// <summary>
     /// Sets how a copy is sampled beyond its edges. What is already queued to draw goes first: the
     /// wrap is the texture's and would apply to it too.

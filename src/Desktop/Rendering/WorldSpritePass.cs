@@ -31,7 +31,7 @@ public sealed class WorldSpritePass
     {
         var cameras = Camera.AllEnabled(_game).OrderBy(c => c.Depth).ToList();
         if (cameras.Count == 0) return;
-        var sprites = _game.FindComponents<SpriteRenderer>().Where(r => r.IsActiveAndEnabled && r.Sprite != null).ToList();
+        var sprites = SpriteRenderer.AllEnabled(_game).Where(r => r.Sprite != null).ToList();
         int width = _frame.Width, height = _frame.Height;
 
         foreach (var cam in cameras)

@@ -8,8 +8,9 @@ namespace Desktop.Video;
 
 /// <summary>
 /// Starts the system's libvlc once per process (Debian ships it as libvlc.so.5, packages libvlc5
-/// and vlc-plugin-base) and makes it the video backend of a game's players. Where libvlc cannot be
-/// loaded the players keep the stand-in backend and the reason is logged.
+/// and vlc-plugin-base), when the first video player needs it, and makes it the video backend of a
+/// game's players. Where libvlc cannot be loaded the players keep the stand-in backend and the
+/// reason is logged.
 /// </summary>
 public static class LibVlcVideo
 {
@@ -23,17 +24,21 @@ public static class LibVlcVideo
     /// <summary>Options for a machine without a sound device: video only.</summary>
     public static readonly string[] SilentOptions = ["--no-audio"];
 
-    /// <summary>Starts libvlc with extra options and makes it the video backend of the game's players; false with the reason logged when it cannot.</summary>
-    public static bool TryInstall(Game game, params string[] options)
+    /// <summary>
+    /// Makes libvlc, started with extra options, the video backend of the game's players. It starts
+    /// with the first player rather than with the program: most runs never show a video, and its
+    /// plugins cost start-up time and memory.
+    /// </summary>
+    public static void Install(Game game, params string[] options)
     {
-        var vlc = TryStart(out var problem, options);
-        if (vlc is null)
+        bool reported = false;
+        VideoBackends.Use(game, () =>
         {
-            game.Log.Error("Video: libvlc is not available, videos show a stand-in picture: " + problem);
-            return false;
-        }
-        VideoBackends.Use(game, () => new LibVlcVideoBackend(vlc));
-        return true;
+            if (TryStart(out var problem, options) is { } vlc) return new LibVlcVideoBackend(vlc);
+            if (!reported) game.Log.Error("Video: libvlc is not available, videos show a stand-in picture: " + problem);
+            reported = true;
+            return new FakeVideoBackend();
+        });
     }
 
     /// <summary>The shared instance, started with the given options on first use (later calls keep the first options).</summary>

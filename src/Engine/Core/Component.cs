@@ -37,6 +37,17 @@ public abstract class Component
     /// <summary>For settings that decide what a tap hits: the layer looks again at what lies under the pointer.</summary>
     private protected void HitSettingChanged() => Owner?.Game.SceneChanged();
 
+    /// <summary>For settings that change only how a component looks: the window draws again.</summary>
+    private protected void LooksChanged() => Owner?.Game.PictureChanged();
+
+    /// <summary>Sets a setting that changes how a component looks; the window draws again only when it differs.</summary>
+    private protected void SetLook<T>(ref T slot, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(slot, value)) return;
+        slot = value;
+        LooksChanged();
+    }
+
     protected virtual void OnCreate() { }
     protected virtual void OnEnable() { }
     protected virtual void OnDisable() { }

@@ -42,6 +42,7 @@ public sealed class Game
         Services = new ServiceRegistry(this);
         Cameras = new ComponentRoster<Camera>(this);
         Canvases = new ComponentRoster<Canvas>(this);
+        SpriteRenderers = new ComponentRoster<SpriteRenderer>(this);
         MakeCurrent();
     }
 
@@ -83,6 +84,8 @@ public sealed class Game
     internal ComponentRoster<Camera> Cameras { get; }
     /// <summary>Enabled canvases (nested ones too), in scene order.</summary>
     internal ComponentRoster<Canvas> Canvases { get; }
+    /// <summary>Enabled sprite renderers, in scene order.</summary>
+    internal ComponentRoster<SpriteRenderer> SpriteRenderers { get; }
 
     /// <summary>Bumped whenever an object changes parent or place among its siblings, or an object or component is destroyed.</summary>
     internal int HierarchyVersion { get; private set; }
@@ -90,7 +93,7 @@ public sealed class Game
     internal void HierarchyChanged()
     {
         HierarchyVersion++;
-        SceneVersion++;
+        SceneChanged();
     }
 
     /// <summary>
@@ -101,7 +104,22 @@ public sealed class Game
     /// </summary>
     internal long SceneVersion { get; private set; }
 
-    internal void SceneChanged() => SceneVersion++;
+    internal void SceneChanged()
+    {
+        SceneVersion++;
+        PictureVersion++;
+    }
+
+    /// <summary>
+    /// Bumped by every change to what a window shows of this game: each scene change (see
+    /// <see cref="SceneVersion"/>), the looks of graphics, sprites, lines and cameras, a control's
+    /// hover, press and focus, a field's caret, and each frame a tween runs. A window that drew at
+    /// this version shows the same picture by showing its last frame again (textures, the caption
+    /// and the window's size it watches itself).
+    /// </summary>
+    public long PictureVersion { get; private set; }
+
+    internal void PictureChanged() => PictureVersion++;
 
     /// <summary>Components that judge taps on their graphic by their own rule, which the layer cannot watch.</summary>
     internal int RaycastFilters { get; private set; }
@@ -141,6 +159,8 @@ public sealed class Game
         RunOnStarted(Callback.Update, "update");
         Routines.Tick();
         Tweens.Tick(Clock.DeltaTime, Clock.UnscaledDeltaTime);
+        // A tween may write its value past any setter (a fade writes the colour itself).
+        if (Tweens.Running) PictureChanged();
         Audio.Tick(Clock.UnscaledDeltaTime);
         RunOnStarted(Callback.LateUpdate, "late update");
         RunDelayedDestroys();

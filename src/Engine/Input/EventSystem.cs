@@ -129,6 +129,8 @@ public sealed class EventSystem
         if (Focused == s) return;
         var old = Focused;
         Focused = s;
+        // A field shows whether it has the focus (its edge, its caret).
+        _game.PictureChanged();
         old?.OnFocusLost();
         s?.OnFocusGained();
     }

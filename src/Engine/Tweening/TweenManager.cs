@@ -21,6 +21,9 @@ public sealed class TweenManager
     /// <summary>Tweens not yet finished or killed, waiting ones included.</summary>
     public int Count => _waiting.Count(t => t.IsPlaying) + _running.Count(t => t.IsPlaying);
 
+    /// <summary>Whether a tween past its delay is still playing (one still waiting changes nothing yet).</summary>
+    public bool Running => _running.Exists(t => t.IsPlaying);
+
     /// <summary>
     /// Advances every tween: scaled ones by <paramref name="deltaTime"/>, unscaled ones by
     /// <paramref name="unscaledDeltaTime"/>. Tweens made during the tick start with the next one.

@@ -3,8 +3,8 @@ namespace Engine.UI;
 /// <summary>Fades and locks a whole branch of an interface at once.</summary>
 public sealed class CanvasGroup : Component
 {
-    public float Alpha { get; set; } = 1f;
-    public bool Interactable { get; set; } = true;
+    public float Alpha { get; set => SetLook(ref field, value); } = 1f;
+    public bool Interactable { get; set => SetLook(ref field, value); } = true;
     public bool BlocksRaycasts
     {
         get => _blocksRaycasts;

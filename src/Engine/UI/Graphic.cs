@@ -15,6 +15,7 @@ public abstract class Graphic : Component
         get => _color;
         set
         {
+            if (_color != value) LooksChanged();
             _color = value;
             if (Owner != null) Game.Tweens.StopAll(this, "alpha");
         }
@@ -35,13 +36,13 @@ public abstract class Graphic : Component
     private bool _raycastTarget = true;
 
     /// <summary>Where the masks above let this graphic be drawn.</summary>
-    public StencilComparison StencilComparison { get; set; } = StencilComparison.Equal;
+    public StencilComparison StencilComparison { get; set => SetLook(ref field, value); } = StencilComparison.Equal;
 
     /// <summary>Fades the alpha to a value over seconds.</summary>
     public void CrossFadeAlpha(float alpha, float seconds, bool ignoreTimeScale = false)
     {
         Game.Tweens.StopAll(this, "alpha");
-        if (seconds <= 0) { _color = _color.WithAlpha(alpha); return; }
+        if (seconds <= 0) { Color = _color.WithAlpha(alpha); return; }
         var t = Game.Tweens.To(this, "alpha", () => _color.A, a => _color = _color.WithAlpha(a), alpha, seconds);
         if (ignoreTimeScale) t.SetUnscaled();
     }

@@ -17,12 +17,12 @@ public sealed class Image : Graphic
         get => _sprite;
         set { if (_sprite != value) { _sprite = value; HitSettingChanged(); } }
     }
-    public ImageType Type { get; set; } = ImageType.Simple;
-    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+    public ImageType Type { get; set => SetLook(ref field, value); } = ImageType.Simple;
+    public FillMethod FillMethod { get; set => SetLook(ref field, value); } = FillMethod.Horizontal;
     /// <summary>Horizontal: 0 left, 1 right. Vertical: 0 bottom, 1 top. Radial: 0 bottom, 1 right, 2 top, 3 left.</summary>
-    public int FillOrigin { get; set; }
-    public bool FillClockwise { get; set; } = true;
-    public bool PreserveAspect { get; set; }
+    public int FillOrigin { get; set => SetLook(ref field, value); }
+    public bool FillClockwise { get; set => SetLook(ref field, value); } = true;
+    public bool PreserveAspect { get; set => SetLook(ref field, value); }
     /// <summary>Taps hit only where the sprite's alpha reaches this (0: the whole rectangle).</summary>
     public float AlphaHitThreshold
     {
@@ -33,7 +33,7 @@ public sealed class Image : Graphic
     public float FillAmount
     {
         get => _fill;
-        set => _fill = Math.Clamp(float.IsNaN(value) ? 0 : value, 0f, 1f);
+        set => SetLook(ref _fill, Math.Clamp(float.IsNaN(value) ? 0 : value, 0f, 1f));
     }
 
     /// <summary>Sizes the rectangle to the sprite's pixel size.</summary>

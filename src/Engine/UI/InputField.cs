@@ -27,9 +27,9 @@ public sealed class InputField : Selectable, IPointerClickHandler
         }
     }
 
-    public Graphic? Placeholder { get; set; }
+    public Graphic? Placeholder { get; set => SetLook(ref field, value); }
     public int CharacterLimit { get; set; }
-    public InputContentType ContentType { get; set; } = InputContentType.Standard;
+    public InputContentType ContentType { get; set => SetLook(ref field, value); } = InputContentType.Standard;
 
     /// <summary>A single-line field shows its text on one line, however long (the window scrolls it to keep the caret in view).</summary>
     public InputLineType LineType
@@ -41,8 +41,8 @@ public sealed class InputField : Selectable, IPointerClickHandler
             Refresh();
         }
     }
-    public bool ReadOnly { get; set; }
-    public char AsteriskChar { get; set; } = '*';
+    public bool ReadOnly { get; set => SetLook(ref field, value); }
+    public char AsteriskChar { get; set => SetLook(ref field, value); } = '*';
 
     public UiEvent<string> OnValueChanged { get; } = new();
     public UiEvent<string> OnEndEdit { get; } = new();
@@ -101,8 +101,18 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     protected override void OnCreate() => Refresh();
 
+    /// <summary>Whether the caret shows now: it blinks twice a second while the field has the focus and takes typing.</summary>
+    public bool CaretShown => IsFocused && !ReadOnly && (int)(Game.Clock.UnscaledTime * 2) % 2 == 0;
+
+    private bool _caretWasShown;
+
     protected override void OnUpdate()
     {
+        if (CaretShown != _caretWasShown)
+        {
+            _caretWasShown = !_caretWasShown;
+            LooksChanged();
+        }
         if (!IsFocused || ReadOnly) return;
         var input = Game.Input;
         foreach (var ch in input.TypedText) Append(ch);

@@ -19,12 +19,12 @@ public sealed class Label : Graphic
         RaycastTarget = false;
     }
 
-    public string Text { get; set; } = "";
-    public int FontSize { get; set; } = 24;
-    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
-    public bool Wrap { get; set; } = true;
-    public FontStyle Style { get; set; } = FontStyle.Normal;
+    public string Text { get; set => SetLook(ref field, value); } = "";
+    public int FontSize { get; set => SetLook(ref field, value); } = 24;
+    public TextAnchor Alignment { get; set => SetLook(ref field, value); } = TextAnchor.MiddleCenter;
+    public bool Wrap { get; set => SetLook(ref field, value); } = true;
+    public FontStyle Style { get; set => SetLook(ref field, value); } = FontStyle.Normal;
     /// <summary>Shrinks the text to fit its rectangle, down to the minimum size.</summary>
-    public bool BestFit { get; set; }
-    public int MinFontSize { get; set; } = 10;
+    public bool BestFit { get; set => SetLook(ref field, value); }
+    public int MinFontSize { get; set => SetLook(ref field, value); } = 10;
 }

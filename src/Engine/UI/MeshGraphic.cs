@@ -29,7 +29,11 @@ public class MeshGraphic : Graphic
     }
 
     /// <summary>Marks the geometry out of date; it is rebuilt before it is next drawn or read.</summary>
-    public void SetVerticesDirty() => _dirty = true;
+    public void SetVerticesDirty()
+    {
+        _dirty = true;
+        LooksChanged();
+    }
 
     /// <summary>The current geometry, rebuilt first when out of date.</summary>
     public MeshBuilder Mesh

@@ -5,12 +5,12 @@ namespace Engine.UI;
 /// <summary>A control a user can press: it can be made not interactable, alone or through a group.</summary>
 public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
-    public bool Interactable { get; set; } = true;
+    public bool Interactable { get; set => SetLook(ref field, value); } = true;
     /// <summary>The graphic that shows the control's state (its own image by default).</summary>
-    public Graphic? TargetGraphic { get; set; }
+    public Graphic? TargetGraphic { get; set => SetLook(ref field, value); }
 
-    public bool IsPressed { get; private set; }
-    public bool IsHovered { get; private set; }
+    public bool IsPressed { get; private set => SetLook(ref field, value); }
+    public bool IsHovered { get; private set => SetLook(ref field, value); }
 
     public bool IsInteractable()
     {

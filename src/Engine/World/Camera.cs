@@ -17,8 +17,8 @@ public sealed class Camera : Component
         get => _orthographicSize;
         set { if (_orthographicSize != value) HitSettingChanged(); _orthographicSize = value; }
     }
-    public Color BackgroundColor { get; set; } = new(0.55f, 0.78f, 0.95f);
-    public bool ClearBackground { get; set; } = true;
+    public Color BackgroundColor { get; set => SetLook(ref field, value); } = new(0.55f, 0.78f, 0.95f);
+    public bool ClearBackground { get; set => SetLook(ref field, value); } = true;
     /// <summary>Cameras draw in ascending depth.</summary>
     public float Depth
     {

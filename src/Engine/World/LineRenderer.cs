@@ -16,18 +16,18 @@ public sealed class LineRenderer : Component
     private readonly List<Vector3> _positions = new();
     private readonly MeshBuilder _mesh = new();
 
-    public bool UseWorldSpace { get; set; } = true;
-    public Color StartColor { get; set; } = Color.White;
-    public Color EndColor { get; set; } = Color.White;
+    public bool UseWorldSpace { get; set => SetLook(ref field, value); } = true;
+    public Color StartColor { get; set => SetLook(ref field, value); } = Color.White;
+    public Color EndColor { get; set => SetLook(ref field, value); } = Color.White;
     /// <summary>Width in world units at the first point.</summary>
-    public float StartWidth { get; set; } = 0.1f;
+    public float StartWidth { get; set => SetLook(ref field, value); } = 0.1f;
     /// <summary>Width in world units at the last point.</summary>
-    public float EndWidth { get; set; } = 0.1f;
-    public float WidthMultiplier { get; set; } = 1f;
+    public float EndWidth { get; set => SetLook(ref field, value); } = 0.1f;
+    public float WidthMultiplier { get; set => SetLook(ref field, value); } = 1f;
     /// <summary>Drawn along the line (u from start to end, v across); none draws the colours alone.</summary>
-    public Texture? Texture { get; set; }
-    public string SortingLayer { get; set; } = "Default";
-    public int SortingOrder { get; set; }
+    public Texture? Texture { get; set => SetLook(ref field, value); }
+    public string SortingLayer { get; set => SetLook(ref field, value); } = "Default";
+    public int SortingOrder { get; set => SetLook(ref field, value); }
 
     public int SortingLayerIndex => Math.Max(0, Game.SortingLayers.IndexOf(SortingLayer));
 
@@ -56,6 +56,7 @@ public sealed class LineRenderer : Component
             value = Math.Max(0, value);
             if (value < _positions.Count) _positions.RemoveRange(value, _positions.Count - value);
             while (_positions.Count < value) _positions.Add(Vector3.Zero);
+            LooksChanged();
         }
     }
 
@@ -68,6 +69,7 @@ public sealed class LineRenderer : Component
             return;
         }
         _positions[index] = position;
+        LooksChanged();
     }
 
     public Vector3 GetPosition(int index) => (uint)index < (uint)_positions.Count ? _positions[index] : Vector3.Zero;
@@ -76,6 +78,7 @@ public sealed class LineRenderer : Component
     {
         _positions.Clear();
         _positions.AddRange(positions);
+        LooksChanged();
     }
 
     /// <summary>The points in world space.</summary>

@@ -5,10 +5,10 @@ namespace Engine;
 /// <summary>Draws a sprite in the world at its object's transform.</summary>
 public sealed class SpriteRenderer : Component
 {
-    public Sprite? Sprite { get; set; }
-    public Color Color { get; set; } = Color.White;
-    public bool FlipX { get; set; }
-    public bool FlipY { get; set; }
+    public Sprite? Sprite { get; set => SetLook(ref field, value); }
+    public Color Color { get; set => SetLook(ref field, value); } = Color.White;
+    public bool FlipX { get; set => SetLook(ref field, value); }
+    public bool FlipY { get; set => SetLook(ref field, value); }
     private string _sortingLayer = "Default";
     private int _sortingOrder;
 
@@ -25,13 +25,20 @@ public sealed class SpriteRenderer : Component
         set { if (_sortingOrder != value) { _sortingOrder = value; HitSettingChanged(); } }
     }
     /// <summary>Size in world units when set; else the sprite's own size.</summary>
-    public Vector2? Size { get; set; }
+    public Vector2? Size { get; set => SetLook(ref field, value); }
 
     /// <summary>
     /// How far the picture is scrolled inside the renderer's rectangle, in parts of its width and
     /// height: at (0.25, 0) the picture shows from a quarter of its width on and wraps round.
     /// </summary>
-    public Vector2 TextureOffset { get; set; }
+    public Vector2 TextureOffset { get; set => SetLook(ref field, value); }
+
+    /// <summary>The enabled sprite renderers of the loaded scenes, in scene order; kept by the game, not searched for.</summary>
+    public static IEnumerable<SpriteRenderer> AllEnabled(Game game) => game.SpriteRenderers.InSceneOrder().Where(r => r.IsActiveAndEnabled);
+
+    protected override void OnEnable() => Game.SpriteRenderers.Add(this);
+
+    protected override void OnDisable() => Game.SpriteRenderers.Remove(this);
 
     public Vector2 DrawSize => Size ?? Sprite?.WorldSize ?? Vector2.One;
 

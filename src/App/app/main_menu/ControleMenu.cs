@@ -12,6 +12,7 @@ using App.Main.Books;
 using App.Main.MainMenu.Shelf;
 using App.Main.Service;
 using App.Main.Login;
+using App.Worlds.Yellow;
 
 namespace App.Main.MainMenu;
 
@@ -393,6 +394,7 @@ public sealed class ControleMenu : Component
         comSom = !comSom;
         Game.Prefs.SetString(PararSom, estavaLigado ? "0" : "1");
         AplicaSomATodos(Game);
+        if (Game.Prefs.GetInt(AccountKeys.livroEscolhido) is 69 or 74) controleGeralAdvLV.pararSomAdvLV();
     }
 
     /// <summary>Every sound of all loaded scenes, the menu's included, follows the stored switch: off for "0".</summary>

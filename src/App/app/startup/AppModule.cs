@@ -32,6 +32,7 @@ public sealed class AppModule : IGameModule
     public void Register(Game game, AppSettings settings)
     {
         Settings = settings;
+        game.Services.Set(settings);
         game.Services.Set(new ServiceClient(game, settings));
         game.Services.Set(new Livros(settings, game.Log));
         DLgs.idioma = DLgs.IDIOMA.PADRAO;

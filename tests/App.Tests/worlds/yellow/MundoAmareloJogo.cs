@@ -48,6 +48,8 @@ internal static class MundoAmareloJogo
     public static void TocaMapa(this TestGame game, float x, float y)
     {
         var tela = Camera.Main(game.Game)!.WorldToScreen(new Vector2(x, y));
+        var janela = new RectF(0, 0, game.Game.Device.ScreenWidth, game.Game.Device.ScreenHeight);
+        if (!janela.Contains(tela)) throw new Engine.Hosting.DriverException($"({x}, {y}) of the map lies outside the window, at {tela}");
         game.Driver.TapAt(tela.X, tela.Y);
     }
 

@@ -12,6 +12,9 @@ using App.Main.Modules;
 using App.GreenAdventure.Adventure;
 using App.Main.Service;
 
+using App.Worlds.Adventure;
+using App.Worlds.Yellow;
+
 namespace App.Main.MainMenu.Shelf;
 
 /// <summary>
@@ -260,12 +263,15 @@ public sealed class AnimacaoTelaLivros : Component
     }
 
     /// <summary>
-    /// Pauses or frees the world of the chosen book while the side menu is open. Of the worlds only
-    /// the Green Book's switches exist yet; the others read their own pause flags once they are built.
+    /// Pauses or frees the world of the chosen book while the side menu is open: the series worlds
+    /// and the walking world read their own flags, the Green Book its two switches.
     /// </summary>
     private void PausaMundo(bool aberto)
     {
-        if (Game.Prefs.GetInt(AccountKeys.livroEscolhido) == 76)
+        int livro = Game.Prefs.GetInt(AccountKeys.livroEscolhido);
+        if (livro > 68) principalAdventureLV.menuAberto = aberto;
+        if (livro == 71) movimentacao.menuAberto = aberto;
+        if (livro == 76)
         {
             GB_ControlePrincipal.LiberarLesson = !aberto;
             GB_ControlePrincipal.BloquearPlayer = aberto;
