@@ -66,7 +66,7 @@ internal sealed class CenaDeEncaixe
         Color cor, string rotulo = "")
     {
         var nome = PecaDeEncaixe.PrefixoDaCasa + numero.ToString(CultureInfo.InvariantCulture);
-        if (_casas.ContainsKey(numero)) throw new InvalidOperationException($"{Cena.Scene.Name}: two slots named \"{nome}\"");
+        ConteudoConferido.Exige(Cena, !_casas.ContainsKey(numero), $"two slots named \"{nome}\"");
         var casa = pai.Image(nome, Sprite.Placeholder(nome, largura, altura, rotulo, cor)).Owner;
         casa.At(x, y, largura, altura);
         casa.Tag = PecaDeEncaixe.TagDaCasa;
@@ -114,8 +114,8 @@ internal sealed class CenaDeEncaixe
     public List<(T Peca, SceneObject Figura)> Pares<T>(string[] palavras, Vector2[] casas, Vector2 tamanhoDaCasa,
         Vector2[] pecas, Vector2 tamanhoDaPeca, bool figuraEscondida = false) where T : PecaDeEncaixe, new()
     {
-        if (casas.Length != palavras.Length || pecas.Length != palavras.Length)
-            throw new InvalidOperationException($"{Cena.Scene.Name}: {palavras.Length} words, {casas.Length} slot places, {pecas.Length} piece places");
+        ConteudoConferido.Exige(Cena, casas.Length == palavras.Length && pecas.Length == palavras.Length,
+            $"{palavras.Length} words, {casas.Length} slot places, {pecas.Length} piece places");
         var pares = new List<(T, SceneObject)>();
         for (int i = 0; i < palavras.Length; i++)
         {
@@ -154,7 +154,7 @@ internal sealed class CenaDeEncaixe
     public void Confere(DesafioDeEncaixe jogo)
     {
         string cena = Cena.Scene.Name;
-        void Falha(string motivo) => throw new InvalidOperationException($"{cena}: {motivo}");
+        void Falha(string motivo) => ConteudoConferido.Exige(cena, false, motivo);
 
         var pecas = jogo.Pecas().ToList();
         if (pecas.Count != _pecas.Count) Falha($"the game lists {pecas.Count} of its {_pecas.Count} pieces");

@@ -33,8 +33,8 @@ public static class CenaDesafio3
 
     public static void Build(SceneBuilder cena)
     {
-        if (Coisas.Length != Game3CHA_Principal.TotalDeObjetos)
-            throw new InvalidOperationException($"Challenge 3 has {Coisas.Length} things; the game ends at {Game3CHA_Principal.TotalDeObjetos}");
+        ConteudoConferido.Exige(cena, Coisas.Length == Game3CHA_Principal.TotalDeObjetos,
+            $"Challenge 3 has {Coisas.Length} things; the game ends at {Game3CHA_Principal.TotalDeObjetos}");
         var m = YellowGames.Moldura(cena, "Game3CHA_Principal", "fundoEspera", Instrucao);
         var jogo = m.Controle.Add<Game3CHA_Principal>();
         jogo.fundoEspera = m.Bloqueio;

@@ -77,9 +77,9 @@ public static class CenaDesafio4
 
     private static void Confere(Peca[] pecas)
     {
-        if (pecas.Length != Game4CHA_Principal.TotalDePecas)
-            throw new InvalidOperationException($"Challenge 4 has {pecas.Length} pieces; the game places {Game4CHA_Principal.TotalDePecas}");
-        if (pecas.Select(p => p.XNaBandeja).Distinct().Count() != pecas.Length)
-            throw new InvalidOperationException("Challenge 4: two pieces lie on the same place of the tray");
+        ConteudoConferido.Exige(YellowGames.Cena(YellowGames.EstacaoDoDesafio(4)), pecas.Length == Game4CHA_Principal.TotalDePecas,
+            $"Challenge 4 has {pecas.Length} pieces; the game places {Game4CHA_Principal.TotalDePecas}");
+        ConteudoConferido.Exige(YellowGames.Cena(YellowGames.EstacaoDoDesafio(4)), pecas.Select(p => p.XNaBandeja).Distinct().Count() == pecas.Length,
+            "Challenge 4: two pieces lie on the same place of the tray");
     }
 }

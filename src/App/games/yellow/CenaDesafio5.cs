@@ -23,8 +23,8 @@ public static class CenaDesafio5
 
     public static void Build(SceneBuilder cena)
     {
-        if (Brinquedos.Length != Game5CHA_Principal.TotalDePares)
-            throw new InvalidOperationException($"Challenge 5 has {Brinquedos.Length} pairs; the game deals {Game5CHA_Principal.TotalDePares}");
+        ConteudoConferido.Exige(cena, Brinquedos.Length == Game5CHA_Principal.TotalDePares,
+            $"Challenge 5 has {Brinquedos.Length} pairs; the game deals {Game5CHA_Principal.TotalDePares}");
         var m = YellowGames.Moldura(cena, "Game5CHA_Principal", "FundoEspera", Instrucao);
         var jogo = m.Controle.Add<Game5CHA_Principal>();
 

@@ -62,9 +62,9 @@ public static class CenaDesafio7
     /// <summary>A round with the same home on both buttons could not be lost, nor one with a missing round be won.</summary>
     private static void Confere(Casa[] casas)
     {
-        if (casas.Length != Game7CHA_Principal.TotalDeRodadas)
-            throw new InvalidOperationException($"Challenge 7 has {casas.Length} rounds; the game plays {Game7CHA_Principal.TotalDeRodadas}");
+        ConteudoConferido.Exige(YellowGames.Cena(YellowGames.EstacaoDoDesafio(7)), casas.Length == Game7CHA_Principal.TotalDeRodadas,
+            $"Challenge 7 has {casas.Length} rounds; the game plays {Game7CHA_Principal.TotalDeRodadas}");
         foreach (var c in casas)
-            if (c.Certa == c.Errada) throw new InvalidOperationException($"Challenge 7: the {c.Animal}'s two homes are both \"{c.Certa}\"");
+            ConteudoConferido.Exige(YellowGames.Cena(YellowGames.EstacaoDoDesafio(7)), c.Certa != c.Errada, $"Challenge 7: the {c.Animal}'s two homes are both \"{c.Certa}\"");
     }
 }

@@ -97,9 +97,7 @@ public abstract class DitadoDeToque : Component
     /// </summary>
     public void Confere()
     {
-        var falhas = Falhas().ToList();
-        if (falhas.Count > 0)
-            throw new InvalidOperationException($"{GetType().Name}: {string.Join("; ", falhas)}");
+        ConteudoConferido.Exige(Owner.Scene.Name, Falhas().Select(f => GetType().Name + ": " + f));
     }
 
     protected virtual IEnumerable<string> Falhas()
