@@ -12,7 +12,7 @@ public static class ConteudoConferido
 
     public static void Exige(string cena, bool vale, string regra)
     {
-        if (!vale) throw new InvalidOperationException($"scene {cena}: {regra}");
+        if (!vale) throw new InvalidOperationException($"{cena}: {regra}");
     }
 
     /// <summary>Every rule a game's own check found broken, in one failure.</summary>

@@ -141,7 +141,7 @@ public class MarkedScreenDictationsTests
             TelaMarcada.Confere(cena, tela, AudioClip.Placeholder("p", 1, "Where is the cat?"));
         });
         p.Game.Scenes.Load("mal");
-        Assert.Contains("scene mal: exercicio0's question \"Where is the cat?\" does not ask for its right picture \"dog\"", p.Game.Log.AllText);
+        Assert.Contains("mal: exercicio0's question \"Where is the cat?\" does not ask for its right picture \"dog\"", p.Game.Log.AllText);
     }
 
     /// <summary>Taps ♪, waits for the question, taps the picture it names; returns that picture.</summary>
