@@ -265,6 +265,7 @@ public sealed class AnimacaoTelaLivros : Component
     /// </summary>
     private void PausaMundo(bool aberto)
     {
+        if (Game.Prefs.GetInt(AccountKeys.livroEscolhido) == 71) App.Worlds.Adventure.movimentacao.menuAberto = aberto;
         if (Game.Prefs.GetInt(AccountKeys.livroEscolhido) == 76)
         {
             GB_ControlePrincipal.LiberarLesson = !aberto;
