@@ -166,7 +166,7 @@ public static class AdventureScene
         s.Figura("Beira", -0.6f, 14f, 1.4f, 19.5f, RochaEscura, 2, PlaceholderShape.Box, "", raiz);
         s.Figura("ArvoreDoBalanco", 11.2f, 27.4f, 7.2f, 0.5f, new Color(0.45f, 0.32f, 0.2f), 3, PlaceholderShape.Box, "", raiz);
         s.Figura("Corda", 13.6f, 25.8f, 0.08f, 3.2f, new Color(0.35f, 0.25f, 0.15f), 3, PlaceholderShape.Box, "", raiz);
-        s.Figura("PlacaBalanco", 9.2f, 25.7f, 2.4f, 0.7f, Placa, 5, rotulo: "Balanço · Swing →", pai: raiz);
+        s.Figura("PlacaBalanco", 11.7f, 25.6f, 2.4f, 0.7f, Placa, 5, rotulo: "Balanço · Swing →", pai: raiz);
     }
 
     /// <summary>The path walked along, and a trail drawn under it.</summary>
@@ -177,6 +177,8 @@ public static class AdventureScene
         o.Add<WaypointPath>().Points.AddRange(Pontos);
         for (int i = 1; i < Pontos.Length; i++)
         {
+            // No trail where the swing and the jump carry the character: over the chasm and the river.
+            if (i is 2 or 8) continue;
             var (a, b) = (Pontos[i - 1], Pontos[i]);
             var meio = (a + b) / 2;
             var trilha = s.Figura($"Trilha{i}", meio.X, meio.Y - 0.6f, Vector2.Distance(a, b) + 0.3f, 0.22f, Trilha, 3, PlaceholderShape.Box, "", raiz);
@@ -190,7 +192,7 @@ public static class AdventureScene
         var corpo = new Color(0.95f, 0.45f, 0.35f);
         mover.Animado = Enumerable.Range(0, 12)
             .Select(k => Sprite.Placeholder("andar_" + k.ToString(CultureInfo.InvariantCulture), 150, 232 + 10 * MathF.Abs(MathF.Sin(k * MathF.PI / 6)),
-                k == movimentacao.QuadroParado ? "Lumi" : "Lumi " + (k % 2 == 0 ? "·" : "··"), corpo))
+                "◉ ◉", corpo))
             .ToArray();
         var o = s.Ponto(Personagem, PontoInicial.X, PontoInicial.Y, raiz);
         o.Tag = "Player";
@@ -216,8 +218,6 @@ public static class AdventureScene
     {
         var figura = s.Figura(nome, x, y, 1.2f, 1.2f, cor, 9, PlaceholderShape.Circle, rotulo, raiz);
         figura.Toque();
-        var toque = figura.Owner.Add<BoxCollider2D>();
-        (toque.Size, toque.IsTrigger) = (new Vector2(1.2f, 1.2f), true);
         var drag = figura.Owner.Add<Drag2D>();
         drag.CaraColisente = alvo;
         drag.DestroiNaColisao = destroi;
@@ -238,8 +238,8 @@ public static class AdventureScene
         var media = s.Figura("PlantaMedia", x, Prado + 0.3f, 0.8f, 1.7f, Grama, 6, rotulo: "plant", pai: raiz).Mostrado(false);
         var grande = s.Figura("PlantaGrande", x, Prado - 0.7f, 2.2f, 0.5f, new Color(0.25f, 0.62f, 0.25f), 6, PlaceholderShape.RoundedBox, "leaf bridge", raiz).Mostrado(false);
         var bloqueio = s.Area("BloqueioPlanta", movimentacao.TagObstaculo, x, Prado + 0.4f, 0.8f, 2.2f, raiz);
-        var dica = s.Figura("DicaRegador", 3.6f, Prado + 4.2f, 3.6f, 0.6f, Dica, 10, rotulo: "Water the seed 3× · Regue 3×", pai: raiz).Owner;
-        Prop(s, raiz, "Regador", "water", 2.4f, Prado + 3f, new Color(0.35f, 0.65f, 0.95f), semente.Owner, false, controle, 1);
+        var dica = s.Figura("DicaRegador", 3.6f, Prado + 3.9f, 3.6f, 0.6f, Dica, 10, rotulo: "Water the seed 3× · Regue 3×", pai: raiz).Owner;
+        Prop(s, raiz, "Regador", "water", 2.4f, Prado + 2.9f, new Color(0.35f, 0.65f, 0.95f), semente.Owner, false, controle, 1);
         return new Controle.Acoes { Objetos = [semente.Owner, broto, media, grande, vala, bloqueio.Owner, dica] };
     }
 
@@ -252,7 +252,7 @@ public static class AdventureScene
         (alvo.Size, alvo.IsTrigger) = (new Vector2(1.6f, 1.9f), true);
         var bloqueio = s.Area("BloqueioRocha", movimentacao.TagObstaculo, x, Vale + 0.2f, 1.2f, 2.2f, raiz);
         var explosao = s.Figura("Explosao", x, Vale + 0.6f, 2.8f, 2.8f, new Color(1f, 0.6f, 0.15f), 8, PlaceholderShape.Circle, "BOOM!", raiz).Mostrado(false);
-        var dica = s.Figura("DicaBomba", 8.4f, Vale + 4.4f, 3.4f, 0.6f, Dica, 10, rotulo: "Drag the bomb · Arraste a bomba", pai: raiz).Owner;
+        var dica = s.Figura("DicaBomba", 8.4f, Vale + 3.9f, 3.4f, 0.6f, Dica, 10, rotulo: "Drag the bomb · Arraste a bomba", pai: raiz).Owner;
         Prop(s, raiz, "Bomba", "bomb", 7.6f, Vale + 3.1f, new Color(0.2f, 0.2f, 0.25f), rocha.Owner, true, controle, 3);
         return new Controle.Acoes { Objetos = [rocha.Owner, bloqueio.Owner, explosao, dica] };
     }
@@ -267,7 +267,7 @@ public static class AdventureScene
         var balao = s.Figura("BalaoBoi", x + 0.6f, Campo + 1.7f, 1.8f, 0.6f, Dica, 8, rotulo: "Hungry! · Fome!", pai: raiz).Owner;
         var cerca = s.Figura("CercaBoi", x + 1.4f, Campo - 0.1f, 0.3f, 1.2f, Terra, 6, PlaceholderShape.Box, "", raiz).Owner;
         var bloqueio = s.Area("BloqueioBoi", movimentacao.TagObstaculo, x, Campo + 0.3f, 1.4f, 2.2f, raiz);
-        var dica = s.Figura("DicaFeno", 29.3f, Campo + 4.4f, 3.4f, 0.6f, Dica, 10, rotulo: "Feed the ox 3× · Dê feno 3×", pai: raiz).Owner;
+        var dica = s.Figura("DicaFeno", 29.3f, Campo + 3.9f, 3.4f, 0.6f, Dica, 10, rotulo: "Feed the ox 3× · Dê feno 3×", pai: raiz).Owner;
         Prop(s, raiz, "Feno", "hay", 29.3f, Campo + 3.2f, new Color(0.95f, 0.85f, 0.35f), boi.Owner, false, controle, 4);
         return new Controle.Acoes { Objetos = [boi.Owner, balao, cerca, bloqueio.Owner, dica] };
     }
@@ -281,7 +281,7 @@ public static class AdventureScene
         (alvo.Size, alvo.IsTrigger) = (new Vector2(2.4f, 1.6f), true);
         var bloqueio = s.Area("BloqueioPonte", movimentacao.TagObstaculo, x - 0.9f, Planalto + 0.4f, 0.6f, 2.2f, raiz);
         var nova = s.Figura("PonteNova", x, Planalto - 0.7f, 2.6f, 0.4f, new Color(0.62f, 0.45f, 0.28f), 6, PlaceholderShape.Box, "bridge", raiz).Mostrado(false);
-        var dica = s.Figura("DicaTabuas", 45f, Planalto + 4.4f, 3.6f, 0.6f, Dica, 10, rotulo: "Lay the planks · Ponha as tábuas", pai: raiz).Owner;
+        var dica = s.Figura("DicaTabuas", 45f, Planalto + 3.9f, 3.6f, 0.6f, Dica, 10, rotulo: "Lay the planks · Ponha as tábuas", pai: raiz).Owner;
         Prop(s, raiz, "Tabuas", "planks", 44.8f, Planalto + 3.1f, new Color(0.75f, 0.55f, 0.32f), quebrada.Owner, true, controle, 5);
         return new Controle.Acoes { Objetos = [quebrada.Owner, bloqueio.Owner, nova, dica] };
     }
@@ -323,9 +323,10 @@ public static class AdventureScene
     private static void Perigos(SceneBuilder s, SceneObject raiz)
     {
         s.Area(DetectaColisao.Queda, "Untagged", 0.4f, Prado, 0.6f, 2.2f, raiz);
-        var balanco = s.Figura(DetectaColisao.FalsoBalanco, 13.6f, 24.2f, 1.2f, 1.4f, new Color(0.95f, 0.45f, 0.35f), 11, PlaceholderShape.RoundedBox, "Lumi ~ swing", raiz);
-        balanco.Enabled = false;
-        var corda = balanco.Owner.Add<BoxCollider2D>();
+        // The swing's area keeps no picture of its own, so taps over the chasm still reach the ground behind it.
+        var balanco = s.Ponto(DetectaColisao.FalsoBalanco, 13.6f, 24.2f, raiz);
+        s.Figura("FiguraBalanco", 0, 0, 1.2f, 1.4f, new Color(0.95f, 0.45f, 0.35f), 11, PlaceholderShape.RoundedBox, "Lumi ~ swing", balanco).Enabled = false;
+        var corda = balanco.Add<BoxCollider2D>();
         (corda.Size, corda.IsTrigger) = (new Vector2(4.6f, 1.6f), true);
 
         var pedra = s.Figura("pedraCai1", 17f, 28f, 0.8f, 0.8f, RochaEscura, 11, PlaceholderShape.Circle, "", raiz);
@@ -354,7 +355,7 @@ public static class AdventureScene
         s.Figura("Bandeira", 57.6f, Planalto + 1.2f, 1f, 2.4f, new Color(0.9f, 0.2f, 0.25f), 5, PlaceholderShape.Box, "END", raiz);
         var marca = s.Figura("Fim", 56f, Planalto + 3.4f, 4.2f, 1.1f, Placa, 10, rotulo: "The end! · Fim!", pai: raiz).Mostrado(false);
         var congra = s.Figura("Congra", 52f, Planalto + 5f, 6.5f, 1.4f, new Color(1f, 0.9f, 0.4f), 10, rotulo: "Parabéns! Congratulations!", pai: raiz).Mostrado(false);
-        var habilita = s.Figura("HabilitaMov", PontoInicial.X + 2.2f, Prado + 2.2f, 3.6f, 0.6f, Dica, 10, rotulo: "Tap the path to walk · Toque no caminho", pai: raiz).Mostrado(false);
+        var habilita = s.Figura("HabilitaMov", PontoInicial.X + 2.4f, Prado - 2.3f, 3.6f, 0.6f, Dica, 10, rotulo: "Tap the path to walk · Toque no caminho", pai: raiz).Mostrado(false);
         _ = fim;
         return (cadeado.Owner, congra, marca, habilita);
     }
@@ -409,6 +410,10 @@ public static class AdventureScene
         chama.tituloLicoes = TitulosDasLicoes.Tabela();
         chama.numLivroKids = TitulosDasLicoes.LinhaAzul;
 
+        var loading = canvas.Panel(Loading, new Color(0.05f, 0.12f, 0.3f, 0.55f), active: false);
+        loading.Label("TxtCarregandoJogo", new Texto3("Carregando o jogo...", "Loading the game...", "Cargando el juego...").Atual, 36, Color.White).At(0, -140, 800, 60);
+        chama.PLoading = loading;
+
         var painel = canvas.Group(PainelTitulo, active: false);
         painel.At(0, 150, 760, 130);
         painel.Cartao("CartaoTitulo", 760, 130, Paleta.Cartao);
@@ -425,9 +430,6 @@ public static class AdventureScene
         anima.Enabled = false;
         chama.animaSai = anima;
 
-        var loading = canvas.Panel(Loading, new Color(0.05f, 0.12f, 0.3f, 0.55f), active: false);
-        loading.Label("TxtCarregandoJogo", new Texto3("Carregando o jogo...", "Loading the game...", "Cargando el juego...").Atual, 36, Color.White).At(0, -140, 800, 60);
-        chama.PLoading = loading;
 
         if (ferramentas)
         {

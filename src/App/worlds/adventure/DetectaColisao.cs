@@ -188,7 +188,7 @@ public sealed class DetectaColisao : Component
         if (scriptMovimenta != null) scriptMovimenta.Enabled = false;
         Lado = Owner.LocalPosition.X > 15 ? 2 : 1;
         if (Sprite is { } sprite) sprite.Enabled = false;
-        var figura = balanco.Get<SpriteRenderer>();
+        var figura = balanco.GetInChildren<SpriteRenderer>(includeInactive: true);
         if (figura != null) figura.Enabled = true;
         if (Lado == 1)
         {

@@ -8,7 +8,7 @@ namespace App.Worlds.Adventure;
 /// <summary>
 /// A prop the child drags onto its obstacle (the water to the plant, the bomb to the rock, the hay
 /// to the ox, the planks to the gap). Let go anywhere, it flies back; dropped onto its target it
-/// also fires its release event. The character ignores a prop while it is held.
+/// also fires its release event, once a drop. The character ignores a prop while it is held.
 /// </summary>
 public sealed class Drag2D : Component
 {
@@ -22,6 +22,9 @@ public sealed class Drag2D : Component
     public bool DestroiNaColisao;
     public bool arrastando;
     public BoxCollider2D? ColisorPersonagem;
+
+    // Between a release and the prop's return: the one drop the release may make.
+    private bool _solto;
 
     protected override void OnStart()
     {
@@ -50,6 +53,7 @@ public sealed class Drag2D : Component
     protected override void OnMouseUp()
     {
         arrastando = false;
+        _solto = true;
         if (ColisorPersonagem is { IsAlive: true } c) c.Enabled = true;
         StartRoutine(Volta());
     }
@@ -57,13 +61,15 @@ public sealed class Drag2D : Component
     private IEnumerator<Wait> Volta()
     {
         yield return Wait.Seconds(EsperaVolta);
+        _solto = false;
         Owner.LocalPosition = posIni;
         if (CaraColisente is null) QuandoSoltar.Invoke(Log);
     }
 
     protected override void OnTriggerStay2D(Collider2D other)
     {
-        if (arrastando || CaraColisente is null || other.Owner != CaraColisente) return;
+        if (arrastando || !_solto || CaraColisente is null || other.Owner != CaraColisente) return;
+        _solto = false;
         Owner.LocalPosition = posIni;
         QuandoSoltar.Invoke(Log);
         if (DestroiNaColisao) Owner.SetActive(false);

@@ -99,7 +99,8 @@ public sealed class movimentacao : Component
     protected override void OnUpdate()
     {
         if (GO_Personagem is not { IsAlive: true } p) return;
-        if (ControleMenu.inMenu || cliqueAndar.VejaSeParou(p))
+        // Before the first walk and after a stop the shared flag still says "on the way"; no follower walks then.
+        if (ControleMenu.inMenu || cliqueAndar.VejaSeParou(p) || p.Get<PathFollower>() is not { IsWalking: true })
         {
             animando = false;
             return;
