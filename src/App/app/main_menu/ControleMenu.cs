@@ -192,6 +192,7 @@ public sealed class ControleMenu : Component
             return;
         }
         HabilitaAudios(comSom);
+        App.Worlds.Adventure.movimentacao.ParaCaminhada = true;
         if (ColisorPersonagem is { IsAlive: true })
         {
             ColisorPersonagem.Enabled = true;

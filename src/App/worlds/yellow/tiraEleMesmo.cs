@@ -6,7 +6,7 @@ namespace App.Worlds.Yellow;
 
 /// <summary>
 /// The close control of a game scene, chosen by the book: the Yellow Book returns to its world
-/// without a mark, the Red Book as <see cref="fechaDidatico"/> does, the Frolim volumes mark the
+/// without a mark, the Red Book as <see cref="fechaDidatico"/> does, the Blue Book back to its walking world, the Frolim volumes mark the
 /// return; any other book removes the scene named by "CenaChamada" when it is loaded.
 /// </summary>
 public sealed class tiraEleMesmo : Component
@@ -24,6 +24,10 @@ public sealed class tiraEleMesmo : Component
                 break;
             case 74:
                 fechaDidatico.Fecha(this);
+                break;
+            case 71:
+                Log.Info("CenaChamada: " + cenaChamada);
+                App.YoungChildren.Recorder.ChamaCena.Sai(Game);
                 break;
             case 51 or 52 or 4 or 5:
                 Log.Info("CenaChamada: " + cenaChamada);

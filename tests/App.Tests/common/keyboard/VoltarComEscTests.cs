@@ -146,12 +146,12 @@ public sealed class VoltarComEscTests
     [Fact]
     public void A_placeholder_world_is_left_with_Esc()
     {
-        using var game = TestGame.Start((prefs, _) => prefs.SetInt(AccountKeys.livroEscolhido, 71));
-        game.Game.Scenes.Load("Adventure");
+        using var game = TestGame.Start((prefs, _) => prefs.SetInt(AccountKeys.livroEscolhido, 47));
+        game.Game.Scenes.Load("47");
         game.Wait(0.1f);
 
         Esc(game);
 
-        Assert.False(game.Game.Scenes.IsLoaded("Adventure"));
+        Assert.False(game.Game.Scenes.IsLoaded("47"));
     }
 }

@@ -1,0 +1,41 @@
+using App.Worlds.Yellow;
+using App.YoungChildren.Recorder;
+using Engine;
+using Engine.Audio;
+
+namespace App.Worlds.Adventure;
+
+/// <summary>
+/// The Blue Book's walking world, its ending and its sounds, and a stand-in game for every station
+/// whose real game is not registered, so the registrar of the real games runs first.
+/// </summary>
+public static class WalkingWorld
+{
+    public const int Livro = 71;
+
+    public static void Register(Game game, bool ferramentas)
+    {
+        var res = game.Resources;
+        res.Register(AdventureScene.MusicaFundo, AudioClip.Placeholder("fundoMontanha", 30f, "♪ Música da montanha · Mountain music"));
+        res.Register(AdventureScene.SomClique, AudioClip.Placeholder("clique", 0.2f, "• tap"));
+        res.Register(AdventureScene.SomNao, AudioClip.Placeholder("nao", 0.8f, "✗ Oh no! · Ah, não!"));
+        string[] legendas = ["♪ The bridge is laid · A ponte está pronta", "♪ The plant grows · A planta cresce", "💥 Boom!", "♪ Moo! The ox is happy · Muu!"];
+        for (int i = 0; i < AdventureScene.SonsOk.Length; i++) res.Register(AdventureScene.SonsOk[i], AudioClip.Placeholder("ok" + i, 1f, legendas[i]));
+        game.Scenes.Register(AdventureScene.Name, s => AdventureScene.Build(s, ferramentas));
+        game.Scenes.Register(CenaFimKV.Name, CenaFimKV.Build);
+        foreach (var tipo in new[] { TipoGame.CHALLENGE, TipoGame.DICTATION })
+            for (int n = 1; n <= TitulosDasLicoes.Licoes; n++)
+            {
+                var cena = CenaDoJogo(tipo, n);
+                if (!game.Scenes.IsRegistered(cena)) RegistraSubstituto(game, tipo, n);
+            }
+    }
+
+    /// <summary>"CHALLENGE_71_3": the scene of a lesson's game.</summary>
+    public static string CenaDoJogo(TipoGame tipo, int licao) =>
+        ChavesDidaticos.Nome(tipo) + "_" + Livro.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_" + licao.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Puts the stand-in game at a lesson's scene, whatever is registered there.</summary>
+    public static void RegistraSubstituto(Game game, TipoGame tipo, int licao) =>
+        game.Scenes.Register(CenaDoJogo(tipo, licao), s => CenaJogoKVSubstituto.Build(s, tipo, licao));
+}
