@@ -13,6 +13,7 @@ using App.Main.VideoLessons;
 using App.Worlds.Adventure;
 using App.Worlds.Yellow;
 using App.Games.Yellow;
+using App.Games.Blue;
 using Engine;
 using Engine.Config;
 using Engine.Hosting;
@@ -52,6 +53,7 @@ public sealed class AppModule : IGameModule
         // The real games first: the world offers its stand-ins only where no game is registered.
         YellowGames.Register(game);
         YellowWorld.Register(game);
+        BlueGames.Register(game);
         WalkingWorld.Register(game, settings.DeveloperTools);
 
         // Scenes still to be built stand in as plain screens; keep this last so real ones are never replaced.

@@ -21,7 +21,7 @@ internal static class MundoAzulJogo
     /// that are won or left with one tap.
     /// </summary>
     public static TestGame NoMundo(Action<IPreferenceStore>? prepara = null, DemoAccount? conta = null,
-        IReadOnlyDictionary<string, string?>? settings = null)
+        IReadOnlyDictionary<string, string?>? settings = null, bool substitutos = true)
     {
         // The walking world's flags outlive a run, as they do in the app; each test starts from a fresh app's values.
         movimentacao.liberaMovimento = true;
@@ -33,7 +33,7 @@ internal static class MundoAzulJogo
         var game = MenuLogadoJogo.EntraComo(conta ?? DemoAccounts.Student, livro: WalkingWorld.Livro,
             prepara: (prefs, _) => prepara?.Invoke(prefs), settings: settings);
         foreach (var tipo in new[] { TipoGame.CHALLENGE, TipoGame.DICTATION })
-            for (int n = 1; n <= 10; n++) WalkingWorld.RegistraSubstituto(game.Game, tipo, n);
+            for (int n = 1; substitutos && n <= 10; n++) WalkingWorld.RegistraSubstituto(game.Game, tipo, n);
         game.EsperaPainel();
         game.TocaLivro(WalkingWorld.Livro);
         game.WaitUntil(() => game.Game.Scenes.IsLoaded("Modulos"), 6, "the module menu");

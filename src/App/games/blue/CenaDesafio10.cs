@@ -1,0 +1,9 @@
+using App.YoungChildren.Recorder;
+using Engine;
+
+namespace App.Games.Blue;
+
+public static class CenaDesafio10
+{
+    public static void Build(SceneBuilder cena) => BlueGames.Provisorio(cena, TipoGame.CHALLENGE, 10);
+}

@@ -1,0 +1,9 @@
+using App.YoungChildren.Recorder;
+using Engine;
+
+namespace App.Games.Blue;
+
+public static class CenaDitado6
+{
+    public static void Build(SceneBuilder cena) => BlueGames.Provisorio(cena, TipoGame.DICTATION, 6);
+}
