@@ -10,6 +10,7 @@ using App.Main.Modules;
 using App.Main.Placeholders;
 using App.Main.Service;
 using App.Main.VideoLessons;
+using App.Lab;
 using App.Worlds.Yellow;
 using App.Games.Yellow;
 using Engine;
@@ -51,6 +52,8 @@ public sealed class AppModule : IGameModule
         // The real games first: the world offers its stand-ins only where no game is registered.
         YellowGames.Register(game);
         YellowWorld.Register(game);
+
+        LabScreens.Register(game);
 
         // Scenes still to be built stand in as plain screens; keep this last so real ones are never replaced.
         PlaceholderScreens.Register(game);
