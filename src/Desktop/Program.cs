@@ -151,6 +151,7 @@ public static class Program
         }
         var audio = new RaylibAudioOutput(services.Log);
         var game = new Game(services.For(audio));
+        Engine.Audio.Microphones.Use(game, Engine.Audio.Microphone.For(game));
         using var window = new WindowHost(game, services.Log, audio, Path.Combine(services.Paths.DataFolder, "screenshots"));
         // Without a sound device the videos play silent too, rather than search for one again.
         Desktop.Video.LibVlcVideo.Install(game, audio.IsReady ? [] : Desktop.Video.LibVlcVideo.SilentOptions);

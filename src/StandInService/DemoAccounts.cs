@@ -38,7 +38,12 @@ public static class DemoAccounts
         1006, "aluno.novo", "novo123", "N", "Felipe Novo", "felipe.novo@escola-demo.test", "1",
         [], null);
 
-    public static IReadOnlyList<DemoAccount> All { get; } = [Student, GreenBookStudent, Teacher, Coordinator, Secretary, NewStudent];
+    /// <summary>A teenage student with lab books (Yuvento 1 and 2, Juvra Higher 1) beside a course book, which the login asks for.</summary>
+    public static DemoAccount LabStudent { get; } = new(
+        1007, "aluno.lab", "lab123", "N", "Gabi Lab", "gabi.lab@escola-demo.test", "2",
+        [71, 10, 11, 41], "GabiVoice");
+
+    public static IReadOnlyList<DemoAccount> All { get; } = [Student, GreenBookStudent, Teacher, Coordinator, Secretary, NewStudent, LabStudent];
 
     /// <summary>Free student codes; both were issued to one family's address (siblings).</summary>
     public const string FreeStudentCode = "NVX-ALUNO-2001";

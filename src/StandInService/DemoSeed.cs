@@ -44,6 +44,7 @@ internal static class DemoSeed
             [DemoAccounts.Coordinator.Id] = "21/01/1980",
             [DemoAccounts.Secretary.Id] = "14/09/1992",
             [DemoAccounts.NewStudent.Id] = "02/02/2017",
+            [DemoAccounts.LabStudent.Id] = "18/06/2011",
         };
         foreach (var account in DemoAccounts.All)
         {
@@ -55,6 +56,7 @@ internal static class DemoSeed
         AddAvatar(db, 501, DemoAccounts.Student.Id, DemoAccounts.Student.AvatarName!, 2, 120, 90);
         AddAvatar(db, 502, DemoAccounts.GreenBookStudent.Id, DemoAccounts.GreenBookStudent.AvatarName!, 1, 30, 20);
         AddAvatar(db, 503, DemoAccounts.Teacher.Id, DemoAccounts.Teacher.AvatarName!, 3, 0, 0);
+        AddAvatar(db, 504, DemoAccounts.LabStudent.Id, DemoAccounts.LabStudent.AvatarName!, 1, 10, 5);
         foreach (var classmate in Classmates)
         {
             AddUser(db, classmate.Id, "ranking." + classmate.Id.ToString(CultureInfo.InvariantCulture), PasswordHasher.NoPassword,

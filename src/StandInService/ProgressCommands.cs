@@ -42,7 +42,10 @@ internal sealed partial class ProgressCommands
         var dictationPoints = Points(request, "pontosRankDic");
         return _context.Database.Run(db =>
         {
-            Put(db, key, value);
+            var answers = challengePoints is null && dictationPoints is null
+                ? LabCommands.MergeAnswer(db.Scalar("SELECT valor FROM dados WHERE chave = $k", ("$k", key)) as string, value)
+                : null;
+            Put(db, key, answers ?? value);
             var result = ResultKey().Match(key);
             if (result.Success && (challengePoints is not null || dictationPoints is not null))
             {

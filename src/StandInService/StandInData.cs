@@ -14,6 +14,9 @@ public sealed class StandInData
     public string? GetStoredValue(string key) =>
         _database.Run(db => db.Scalar("SELECT valor FROM dados WHERE chave = $k", ("$k", key)) as string);
 
+    /// <summary>The recording the lab uploaded under a name (its wire form), or null.</summary>
+    public string? GetRecording(string name) => GetStoredValue(LabCommands.RecordingKeyPrefix + name);
+
     public void SetStoredValue(string key, string value) => _database.Run(db =>
         db.Execute(
             """

@@ -144,6 +144,7 @@ public sealed class StandInServer : IAsyncDisposable, IDisposable
         new ProgressCommands(context).Register(router);
         new PanelCommands(context).Register(router);
         new FolderCommands(context).Register(router);
+        new LabCommands(context).Register(router);
 
         var app = builder.Build();
         app.Use((http, next) => Guard(http, next, journal, faults));
@@ -157,14 +158,23 @@ public sealed class StandInServer : IAsyncDisposable, IDisposable
                 ContentTypeProvider = types,
             });
         }
+        // The lab's model sentences and activity pictures: a placeholder for any lab name without a file of its own.
+        app.MapGet(LabCommands.SoundsPath + "{name}.mp3", (string name) => LabCommands.ModelSound(context, name));
+        app.MapGet(LabCommands.PicturesPath + "{name}", (string name) => LabCommands.Picture(name));
         app.MapMethods(CommandPath, [HttpMethods.Get, HttpMethods.Post], (HttpContext http) => Execute(http, router, context));
         app.MapGet(ReachabilityPath, () => Results.Content("<!DOCTYPE html><html><body>OK</body></html>", "text/html; charset=utf-8"));
         return app;
     }
 
-    private static Task Execute(HttpContext http, CommandRouter router, ServiceContext context)
+    private static async Task Execute(HttpContext http, CommandRouter router, ServiceContext context)
     {
         var values = QueryParser.Parse(http.Request.QueryString.Value);
+        if (http.Request.HasFormContentType)
+        {
+            // A form POST (the lab's recordings) carries its fields in the body, after the query's.
+            var form = await http.Request.ReadFormAsync(http.RequestAborted);
+            values = [.. values, .. form.SelectMany(f => f.Value.Select(v => new KeyValuePair<string, string>(f.Key, v ?? "")))];
+        }
         var command = values.FirstOrDefault(pair => string.Equals(pair.Key, "comando", StringComparison.OrdinalIgnoreCase)).Value ?? "";
         CommandReply reply;
         try
@@ -176,9 +186,9 @@ public sealed class StandInServer : IAsyncDisposable, IDisposable
             context.Log($"stand-in: command \"{command}\" failed: {failure.GetType().Name}: {failure.Message}");
             reply = new CommandReply("", StatusCodes.Status500InternalServerError);
         }
-        return reply.StatusCode == StatusCodes.Status200OK
+        await (reply.StatusCode == StatusCodes.Status200OK
             ? WritePage(http, StatusCodes.Status200OK, ReplyPage.Answer(reply.Text))
-            : WriteError(http, reply.StatusCode);
+            : WriteError(http, reply.StatusCode));
     }
 
     /// <summary>Logs every request and applies the fault switches before the request is served.</summary>

@@ -10,7 +10,7 @@ namespace Engine.Audio;
 /// no recording device exists (or the sound library cannot start) <see cref="Start"/> gives null,
 /// logs why in the game's log and keeps the reason in <see cref="LastError"/>.
 /// </summary>
-public sealed class Microphone
+public sealed class Microphone : IMicrophone
 {
     public const int DefaultFrequency = 44100;
     private const int MaxSeconds = 3600;

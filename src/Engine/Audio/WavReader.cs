@@ -5,9 +5,11 @@ namespace Engine.Audio;
 /// <summary>
 /// Reads the RIFF chunks of a WAV file: its "fmt " description and where its "data" lies.
 /// Integer PCM of 8, 16, 24 and 32 bits and 32- or 64-bit float are understood, also behind the
-/// extensible format tag; compressed encodings are refused with a reason.
+/// extensible format tag; compressed encodings are refused with a reason. Every chunk size is
+/// checked against the bytes that remain, odd chunks are followed by their pad byte, and the walk
+/// always moves forward, so a damaged or hostile file ends in a reason, never in a loop or a throw.
 /// </summary>
-internal sealed class WavReader
+public sealed class WavReader
 {
     private const ushort FormatPcm = 1;
     private const ushort FormatFloat = 3;
@@ -39,8 +41,12 @@ internal sealed class WavReader
     public static bool LooksLikeWav(ReadOnlySpan<byte> b) =>
         b.Length >= 12 && b[..4].SequenceEqual("RIFF"u8) && b.Slice(8, 4).SequenceEqual("WAVE"u8);
 
-    /// <summary>Parses the header; null with the reason when the bytes are no WAV file this reads.</summary>
-    public static WavReader? Parse(byte[] bytes, out string? error)
+    /// <summary>
+    /// Parses the header; null with the reason when the bytes are no WAV file this reads. With
+    /// <paramref name="dataToEnd"/> the samples run from the "data" chunk to the end of the bytes,
+    /// whatever its size field says (the form the lab's recordings are read in).
+    /// </summary>
+    public static WavReader? Parse(byte[] bytes, out string? error, bool dataToEnd = false)
     {
         error = null;
         if (!LooksLikeWav(bytes)) { error = "no RIFF/WAVE header"; return null; }
@@ -81,7 +87,7 @@ internal sealed class WavReader
                 bool bitsOk = isFloat ? bits is 32 or 64 : bits is 8 or 16 or 24 or 32;
                 if (!bitsOk) { error = $"{bits}-bit {(isFloat ? "float" : "PCM")} samples"; return null; }
                 // A size past the end (a file cut short, or a streamed writer's placeholder) means "to the end".
-                int length = (int)Math.Min(size, (uint)available);
+                int length = dataToEnd ? (int)available : (int)Math.Min(size, (uint)available);
                 return new WavReader(bytes, channels, frequency, bits, isFloat, body, length);
             }
             long next = (long)body + size + (size & 1);
@@ -114,7 +120,7 @@ internal sealed class WavReader
         return result;
     }
 
-    internal static short FloatToInt16(float v)
+    public static short FloatToInt16(float v)
     {
         if (float.IsNaN(v)) return 0;
         return (short)Math.Clamp(MathF.Round(v * 32767f), -32768f, 32767f);

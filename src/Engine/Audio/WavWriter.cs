@@ -14,10 +14,19 @@ public static class WavWriter
     /// <summary>Header and samples into a stream.</summary>
     public static void Write(Stream stream, ReadOnlySpan<short> samples, int channels, int frequency)
     {
+        WriteHeader(stream, channels, frequency, (long)samples.Length * 2);
+        WriteSamples(stream, samples);
+    }
+
+    /// <summary>
+    /// The 44-byte header at the stream's position, for <paramref name="dataBytes"/> bytes of
+    /// samples; the sizes are unsigned 32-bit, so a file up to 4 GB is described correctly.
+    /// </summary>
+    public static void WriteHeader(Stream stream, int channels, int frequency, long dataBytes)
+    {
         if (channels < 1) throw new ArgumentOutOfRangeException(nameof(channels), channels, "a WAV file needs at least one channel");
         if (frequency < 1) throw new ArgumentOutOfRangeException(nameof(frequency), frequency, "a WAV file needs a positive sample rate");
-        long dataBytes = (long)samples.Length * 2;
-        if (dataBytes > uint.MaxValue - 36) throw new ArgumentException("too many samples for one WAV file", nameof(samples));
+        if (dataBytes < 0 || dataBytes > uint.MaxValue - 36) throw new ArgumentOutOfRangeException(nameof(dataBytes), dataBytes, "too many samples for one WAV file");
 
         Span<byte> h = stackalloc byte[HeaderSize];
         "RIFF"u8.CopyTo(h);
@@ -34,7 +43,11 @@ public static class WavWriter
         "data"u8.CopyTo(h[36..]);
         BinaryPrimitives.WriteUInt32LittleEndian(h[40..], (uint)dataBytes);
         stream.Write(h);
+    }
 
+    /// <summary>Samples as 2-byte little-endian values at the stream's position.</summary>
+    public static void WriteSamples(Stream stream, ReadOnlySpan<short> samples)
+    {
         var block = new byte[8192];
         for (int start = 0; start < samples.Length; start += block.Length / 2)
         {

@@ -8,4 +8,6 @@ public enum EntradasDoModulo
     Aventura = 1,
     Musicas = 2,
     Videos = 4,
+    /// <summary>The language lab's lessons, which the teenage books offer in place of an adventure.</summary>
+    Lab = 8,
 }

@@ -24,6 +24,13 @@ public sealed class Livro
     /// </summary>
     public required bool ResultadosPeloMenu { get; init; }
 
+    /// <summary>A teenage book's index in the lab's tables (0 to 11); null for the other books.</summary>
+    public int? IndiceDoLab { get; init; }
+    /// <summary>A teenage book's code ("QB1"), which names its lesson pages; "" for the other books.</summary>
+    public string SiglaDoLab { get; init; } = "";
+    /// <summary>Books 41 and 43 count their lab lessons as units.</summary>
+    public bool LicoesSaoUnidades => Id is 41 or 43;
+
     public string IdTexto => Id.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The title as uploads carry it, blanks written "%20"; empty for a book without a known title.</summary>

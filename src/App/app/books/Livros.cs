@@ -36,7 +36,7 @@ public sealed class Livros
         (Familia.Lumivale, ChaveLumivale, [69, 71, 74, 76]),
         (Familia.Tollivo, ChaveTollivo, [47, 48, 49]),
         (Familia.Frolim, ChaveFrolim, [51, 52, 4, 5]),
-        (Familia.Lab, ChaveLab, [41, 43]),
+        (Familia.Lab, ChaveLab, [10, 11, 12, 13, 14, 15, 38, 39, 41, 43, 44, 46]),
     ];
 
     private static readonly Conhecido[] Tabela =
@@ -52,18 +52,18 @@ public sealed class Livros
         new(52, "Frolim 2"),
         new(4, "Frolim 3"),
         new(5, "Frolim 4"),
-        new(10, "Yuvento 1", EnviaSozinho: true),
-        new(11, "Yuvento 2", EnviaSozinho: true),
-        new(12, "Yuvento 3", EnviaSozinho: true),
-        new(13, "Yuvento 4", EnviaSozinho: true),
-        new(14, "Juvra Pre-Intermediate", EnviaSozinho: true),
-        new(15, "Juvra Intermediate", EnviaSozinho: true),
-        new(38, "Juvra Upper-Intermediate", EnviaSozinho: true),
-        new(39, "Juvra Advanced", EnviaSozinho: true),
-        new(41, "Juvra Higher 1", EnviaSozinho: true),
-        new(43, "Juvra Higher 2", EnviaSozinho: true),
-        new(44, "Juvra Elementary 1", EnviaSozinho: true),
-        new(46, "Juvra Elementary 2", EnviaSozinho: true),
+        new(10, "Yuvento 1", EnviaSozinho: true, Lab: 0, Sigla: "QB1"),
+        new(11, "Yuvento 2", EnviaSozinho: true, Lab: 1, Sigla: "QB2"),
+        new(12, "Yuvento 3", EnviaSozinho: true, Lab: 2, Sigla: "QB3"),
+        new(13, "Yuvento 4", EnviaSozinho: true, Lab: 3, Sigla: "QB4"),
+        new(14, "Juvra Pre-Intermediate", EnviaSozinho: true, Lab: 4, Sigla: "JPI"),
+        new(15, "Juvra Intermediate", EnviaSozinho: true, Lab: 5, Sigla: "JI"),
+        new(38, "Juvra Upper-Intermediate", EnviaSozinho: true, Lab: 6, Sigla: "JUI"),
+        new(39, "Juvra Advanced", EnviaSozinho: true, Lab: 7, Sigla: "JAD"),
+        new(41, "Juvra Higher 1", EnviaSozinho: true, Lab: 8, Sigla: "JH1"),
+        new(43, "Juvra Higher 2", EnviaSozinho: true, Lab: 9, Sigla: "JH2"),
+        new(44, "Juvra Elementary 1", EnviaSozinho: true, Lab: 10, Sigla: "JE1"),
+        new(46, "Juvra Elementary 2", EnviaSozinho: true, Lab: 11, Sigla: "JE2"),
     ];
 
     /// <summary>The course books a student must hold one of to log in (Blue, Yellow, Red); fixed, not a setting.</summary>
@@ -94,12 +94,20 @@ public sealed class Livros
         foreach (var c in Tabela)
             if (!_livros.ContainsKey(c.Id)) _livros[c.Id] = Monta(c.Id, Familia.Nenhuma);
 
-        Estante = [.. DaFamilia(Familia.Lumivale), .. DaFamilia(Familia.Tollivo), .. DaFamilia(Familia.Frolim)];
+        Estante = [.. DaFamilia(Familia.Lumivale), .. DaFamilia(Familia.Tollivo), .. DaFamilia(Familia.Frolim), .. DaFamilia(Familia.Lab)];
+        TitulosDoLab = Tabela.Where(c => c.Lab is not null).OrderBy(c => c.Lab).Select(c => c.Titulo).ToArray();
         Todos = [.. Listas.SelectMany(l => DaFamilia(l.Familia)), .. Tabela.Select(c => _livros[c.Id]).Where(l => l.Familia == Familia.Nenhuma)];
     }
 
-    /// <summary>The books the shelf offers, in shelf order: the Lumivale, Tollivo and Frolim lists one after another.</summary>
+    /// <summary>The books the shelf offers, in shelf order: the Lumivale, Tollivo, Frolim and lab lists one after another.</summary>
     public IReadOnlyList<Livro> Estante { get; }
+
+    /// <summary>The titles of the teenage books by their index in the lab's tables (0 to 11).</summary>
+    public IReadOnlyList<string> TitulosDoLab { get; }
+
+    /// <summary>The book of an index of the lab's tables, or null outside them.</summary>
+    public Livro? DoIndiceDoLab(int indice) =>
+        Array.Find(Tabela, c => c.Lab == indice) is { } c ? De(c.Id) : null;
 
     /// <summary>Every book of a list and every book known by title.</summary>
     public IReadOnlyList<Livro> Todos { get; }
@@ -126,6 +134,7 @@ public sealed class Livros
         {
             Familia.Lumivale => EntradasDoModulo.Aventura | EntradasDoModulo.Musicas | EntradasDoModulo.Videos,
             Familia.Tollivo or Familia.Frolim => EntradasDoModulo.Aventura | EntradasDoModulo.Musicas,
+            Familia.Lab when c?.Lab is not null => EntradasDoModulo.Lab,
             _ => EntradasDoModulo.Nenhuma,
         };
         bool aventura = (entradas & EntradasDoModulo.Aventura) != 0;
@@ -148,10 +157,15 @@ public sealed class Livros
             CenaMundo = !aventura ? null : c?.Mundo ?? (familia == Familia.Frolim ? PrimeiraFaseFrolim : idTexto),
             CenaAbertura = aventura ? c?.Abertura : null,
             ResultadosPeloMenu = c is { EnviaSozinho: false },
+            IndiceDoLab = c?.Lab,
+            SiglaDoLab = c?.Sigla ?? "",
         };
     }
 
-    /// <summary>What is known of a book by its id. <c>EnviaSozinho</c>: its world (Red, Green) or the lab sends its work reports itself.</summary>
+    /// <summary>
+    /// What is known of a book by its id. <c>EnviaSozinho</c>: its world (Red, Green) or the lab sends its work reports itself.
+    /// <c>Lab</c> and <c>Sigla</c>: a teenage book's index in the lab's tables and its code, which names its lesson pages.
+    /// </summary>
     private sealed record Conhecido(int Id, string Titulo, Color? Cor = null, string? Mundo = null, string? Abertura = null,
-        bool EnviaSozinho = false, bool DeCurso = false);
+        bool EnviaSozinho = false, bool DeCurso = false, int? Lab = null, string? Sigla = null);
 }

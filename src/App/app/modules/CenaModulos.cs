@@ -38,6 +38,8 @@ public static class CenaModulos
         controle.BotaoAventura = Opcao(fundo, controle, 1, 160, Paleta.Verde, new Texto3("Aventura", "Adventure", "Aventura")).Owner;
         controle.BotaoMusicas = Opcao(fundo, controle, 2, 55, Paleta.Laranja, new Texto3("Músicas", "Songs", "Canciones")).Owner;
         controle.BotaoVideo = Opcao(fundo, controle, 4, -50, Paleta.Roxo, new Texto3("Vídeos", "Videos", "Vídeos")).Owner;
+        // The teenage books offer their lab where the others offer the adventure.
+        controle.BotaoLab = Opcao(fundo, controle, 5, 160, Paleta.Verde, App.Lab.Core.TextosDoLab.Laboratorio).Owner;
         Opcao(fundo, controle, 3, -200, Paleta.Cinza, Rotulos.Voltar).ComEsc();
     }
 

@@ -22,6 +22,7 @@ public sealed class modulos : Component
     public SceneObject? BotaoAventura;
     public SceneObject? BotaoMusicas;
     public SceneObject? BotaoVideo;
+    public SceneObject? BotaoLab;
     public bool jaEscolheu;
 
     protected override void OnStart()
@@ -30,14 +31,21 @@ public sealed class modulos : Component
         BotaoAventura?.SetActive(livro.Tem(EntradasDoModulo.Aventura));
         BotaoMusicas?.SetActive(livro.Tem(EntradasDoModulo.Musicas));
         BotaoVideo?.SetActive(livro.Tem(EntradasDoModulo.Videos));
+        BotaoLab?.SetActive(livro.Tem(EntradasDoModulo.Lab));
     }
 
-    /// <summary>1 adventure, 2 audio player, 3 back to the shelf, 4 video lessons.</summary>
+    /// <summary>1 adventure, 2 audio player, 3 back to the shelf, 4 video lessons, 5 the language lab.</summary>
     public void Escolhe(int oq)
     {
         if (jaEscolheu) return;
         jaEscolheu = true;
         Log.Info("Modulos: escolhe " + oq.ToString(CultureInfo.InvariantCulture));
+        if (oq == 5)
+        {
+            // The lessons screen is a scene of its own, the only one loaded: the menu and its music go.
+            if (!App.Lab.Lessons.EntradaDoLab.Abre(Game, Game.Livros.De(Game.Prefs.GetInt(AccountKeys.livroEscolhido)))) jaEscolheu = false;
+            return;
+        }
         if (oq == 1)
         {
             ESTATICO.pnlHUD?.SetActive(true);

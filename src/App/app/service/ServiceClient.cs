@@ -108,6 +108,16 @@ public sealed class ServiceClient
     /// <summary>A strict GET of any address whose body is used whole.</summary>
     public ServiceExchange Fetch(string address) => Start(address, strict: true, expectsAnswer: false);
 
+    /// <summary>
+    /// Sends a command whose address the caller built, each raw value escaped once by the caller
+    /// (the lab writes some values already escaped, which must travel as written).
+    /// </summary>
+    public ServiceExchange SendAddress(string address, bool strict = true) => Start(address, strict, expectsAnswer: true);
+
+    /// <summary>A strict form POST to a command address the caller built; the fields are form-encoded.</summary>
+    public ServiceExchange PostForm(string address, params (string Key, string Value)[] fields) =>
+        new(_game.Http.PostForm(address, fields.Select(f => new KeyValuePair<string, string>(f.Key, f.Value)).ToArray()), strict: true, expectsAnswer: true);
+
     private ServiceExchange Start(string address, bool strict, bool expectsAnswer)
     {
         return new ServiceExchange(_game.Http.Get(address), strict, expectsAnswer);

@@ -10,6 +10,7 @@ using App.Main.Modules;
 using App.Main.Placeholders;
 using App.Main.Service;
 using App.Main.VideoLessons;
+using App.Lab;
 using App.Worlds.Adventure;
 using App.Worlds.Yellow;
 using App.Games.Yellow;
@@ -55,6 +56,8 @@ public sealed class AppModule : IGameModule
         YellowWorld.Register(game);
         BlueGames.Register(game);
         WalkingWorld.Register(game, settings.DeveloperTools);
+
+        LabScreens.Register(game);
 
         // Scenes still to be built stand in as plain screens; keep this last so real ones are never replaced.
         PlaceholderScreens.Register(game);

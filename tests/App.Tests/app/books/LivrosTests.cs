@@ -14,17 +14,21 @@ public sealed class LivrosTests
     private static int[] Ids(IEnumerable<Livro> livros) => livros.Select(l => l.Id).ToArray();
 
     [Fact]
-    public void Without_book_lists_the_shelf_holds_the_colour_books_then_Tollivo_then_Frolim_and_the_lab_books_stand_apart()
+    public void Without_book_lists_the_shelf_holds_the_colour_books_then_Tollivo_then_Frolim_then_the_lab_books()
     {
         var livros = Com();
 
-        Assert.Equal([69, 71, 74, 76, 47, 48, 49, 51, 52, 4, 5], Ids(livros.Estante));
-        Assert.Equal([41, 43], Ids(livros.DaFamilia(Familia.Lab)));
+        Assert.Equal([69, 71, 74, 76, 47, 48, 49, 51, 52, 4, 5, 10, 11, 12, 13, 14, 15, 38, 39, 41, 43, 44, 46], Ids(livros.Estante));
+        Assert.Equal([10, 11, 12, 13, 14, 15, 38, 39, 41, 43, 44, 46], Ids(livros.DaFamilia(Familia.Lab)));
+        Assert.Equal(EntradasDoModulo.Lab, livros.De(10).Entradas);
+        Assert.Equal((8, "JH1", true), (livros.De(41).IndiceDoLab, livros.De(41).SiglaDoLab, livros.De(41).LicoesSaoUnidades));
+        Assert.Equal("Juvra Elementary 2", livros.DoIndiceDoLab(11)!.Titulo);
+        Assert.Null(livros.DoIndiceDoLab(12));
         Assert.Empty(_log.Lines);
     }
 
     [Theory]
-    [InlineData(Livros.ChaveLab, "", "41,x", Familia.Lab, new[] { 41, 43 })]
+    [InlineData(Livros.ChaveLab, "", "41,x", Familia.Lab, new[] { 10, 11, 12, 13, 14, 15, 38, 39, 41, 43, 44, 46 })]
     [InlineData(Livros.ChaveFrolim, ":1", "five", Familia.Frolim, new[] { 51, 52, 4, 5 })]
     public void An_unusable_book_list_keeps_its_familys_defaults_with_a_log_line(string lista, string item, string valor, Familia familia, int[] padrao)
     {
@@ -39,7 +43,7 @@ public sealed class LivrosTests
     {
         var livros = Com((Livros.ChaveLumivale, "69,71"), (Livros.ChaveTollivo, "47,74"));
 
-        Assert.Equal([69, 71, 47, 74, 51, 52, 4, 5], Ids(livros.Estante));
+        Assert.Equal([69, 71, 47, 74, 51, 52, 4, 5, 10, 11, 12, 13, 14, 15, 38, 39, 41, 43, 44, 46], Ids(livros.Estante));
         var vermelho = livros.De(74);
         Assert.Equal(Familia.Tollivo, vermelho.Familia);
         Assert.True(vermelho.Tem(EntradasDoModulo.Aventura | EntradasDoModulo.Musicas));
@@ -61,7 +65,7 @@ public sealed class LivrosTests
     {
         var livros = Com((Livros.ChaveTollivo, "47,69,47"));
 
-        Assert.Equal([69, 71, 74, 76, 47, 51, 52, 4, 5], Ids(livros.Estante));
+        Assert.Equal([69, 71, 74, 76, 47, 51, 52, 4, 5, 10, 11, 12, 13, 14, 15, 38, 39, 41, 43, 44, 46], Ids(livros.Estante));
         Assert.Equal(Familia.Lumivale, livros.De(69).Familia);
         Assert.Contains(_log.Lines, l => l.Contains("69 in " + Livros.ChaveTollivo, StringComparison.Ordinal));
         Assert.Contains(_log.Lines, l => l.Contains("47 in " + Livros.ChaveTollivo, StringComparison.Ordinal));

@@ -9,13 +9,15 @@ namespace App.Tests.Main.MainMenu.Shelf;
 public sealed class EstanteFlowTests
 {
     private static readonly string[] Todos =
-        ["Livro69", "Livro71", "Livro74", "Livro76", "Livro47", "Livro48", "Livro49", "Livro51", "Livro52", "Livro4", "Livro5"];
+        ["Livro69", "Livro71", "Livro74", "Livro76", "Livro47", "Livro48", "Livro49", "Livro51", "Livro52", "Livro4", "Livro5",
+         "Livro10", "Livro11", "Livro12", "Livro13", "Livro14", "Livro15", "Livro38", "Livro39", "Livro41", "Livro43", "Livro44", "Livro46"];
 
     public static TheoryData<string, string[]> Contas => new()
     {
         { "aluno.demo", ["Livro69", "Livro71", "Livro74", "Livro76", "Livro47", "Livro51"] },
         { "prof.demo", Todos },
         { "coord.demo", Todos },
+        { "aluno.lab", ["Livro71", "Livro10", "Livro11", "Livro41"] },
     };
 
     [Theory]
