@@ -10,6 +10,7 @@ using App.Main.Modules;
 using App.Main.Placeholders;
 using App.Main.Service;
 using App.Main.VideoLessons;
+using App.Worlds.Red;
 using App.Worlds.Yellow;
 using App.Games.Yellow;
 using Engine;
@@ -47,10 +48,10 @@ public sealed class AppModule : IGameModule
         VideoLessonScreens.Register(game);
         BookVideoScreens.Register(game);
         ListeningQuizScreens.Register(game);
-        // The worlds come after the games: a world offers stand-in games only where no real one is registered.
-        // The real games first: the world offers its stand-ins only where no game is registered.
+        // The real games first: a world offers its stand-ins only where no game is registered.
         YellowGames.Register(game);
         YellowWorld.Register(game);
+        RedWorld.Register(game);
 
         // Scenes still to be built stand in as plain screens; keep this last so real ones are never replaced.
         PlaceholderScreens.Register(game);
