@@ -45,7 +45,7 @@ public static class RedWorldScene
         (scriptPlayerRedBook.Caminho1, [new(-4.5f, Chao), new(3.6f, Chao)]),
         (scriptPlayerRedBook.Caminho2, [new(12.6f, Chao), new(20.0f, Chao)]),
         (scriptPlayerRedBook.Caminho3, [new(21.4f, Alto), new(28.4f, Alto)]),
-        (scriptPlayerRedBook.Caminho4, [new(12.0f, Baixo), new(35.4f, Baixo)]),
+        (scriptPlayerRedBook.Caminho4, [new(12.6f, Baixo), new(35.2f, Baixo)]),
         (scriptPlayerRedBook.Caminho5, [new(43.9f, Baixo), new(51.6f, Baixo)]),
     ];
 

@@ -101,10 +101,11 @@ public sealed class adventureRedBook : Component
 
         var prefs = Game.Prefs;
         var l = nomeJogador();
+        // Flags kept without the padlock's mark (an older store, a mark lost) would keep the padlock shut for good.
+        if (!prefs.HasKey(JaAbriuCadeado + l)) prefs.SetString(JaAbriuCadeado + l, ChavesDosMundos.NaoFeita);
         if (prefs.HasKey(atvCompletasLV_RedBook + l)) verificaAtvCompletadas();
         else
         {
-            prefs.SetString(JaAbriuCadeado + l, ChavesDosMundos.NaoFeita);
             prefs.SetString(atvCompletasLV_RedBook + l, ChavesDosMundos.FlagsIniciais);
             prefs.Save();
         }

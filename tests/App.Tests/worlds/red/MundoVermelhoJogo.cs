@@ -64,15 +64,20 @@ internal static class MundoVermelhoJogo
 
     public static scriptPlayerRedBook Script(this TestGame game) => game.Jogador().Get<scriptPlayerRedBook>()!;
 
-    public static cliqueAndar Andar(this TestGame game) => game.Game.Find("AreaClick")!.Get<cliqueAndar>()!;
+    public static cliqueAndar Andar(this TestGame game) => game.Game.FindIncludingInactive("AreaClick")!.Get<cliqueAndar>()!;
 
-    /// <summary>Puts the character on a path at a point (as if it had walked there) and lets the park see it.</summary>
+    /// <summary>Puts the character on a path at a point (as if it had walked there), the camera over it, and lets the park see it.</summary>
     public static void PoeEm(this TestGame game, string caminho, Vector2 onde)
     {
         game.Jogador().Position = new Vector3(onde, 0);
+        game.OlhaPara(onde.X, onde.Y);
         game.Andar().pathName = caminho;
         game.Wait(0.6f);
     }
+
+    /// <summary>Puts the camera over a point of the park.</summary>
+    public static void OlhaPara(this TestGame game, float x, float y) =>
+        game.Game.Find(adventureRedBook.ObjetoCamera)!.Position = new Vector3(x, y, -10);
 
     /// <summary>Taps the park at a world point and waits for the walk to end.</summary>
     public static void AndaAte(this TestGame game, float x, float y)
