@@ -15,6 +15,9 @@ namespace App.Main.MainMenu;
 /// Uploads the queued game results of the chosen book: for each record a <c>gravaDados</c> with
 /// its ranking points, then a <c>trabalho_aluno</c> work report, both with the whole address
 /// escaped. One pass runs at a time; a pass asked for while one runs becomes one more pass after it.
+/// The menu and a world that sends its results at once share it, so no record goes twice; a book
+/// whose world files its results in a form of its own (<see cref="UsaForma"/>) is sent in that form
+/// whoever started the pass.
 /// </summary>
 /// <remarks>
 /// <para>A record leaves its queue only once both of its requests were answered with a success

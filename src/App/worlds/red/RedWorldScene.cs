@@ -30,6 +30,8 @@ public static class RedWorldScene
     public const string PrefixoEstacao = "cliqueAtvRedBook_";
     public const string PrefixoMao = "Maozinha";
     public const float TamanhoCamera = 7f;
+    /// <summary>The camera's lead at the start: it settles about twelve times this far from the character.</summary>
+    public static readonly Vector3 OlharAFrente = new(0.4f, 0, 0);
 
     /// <summary>The heights the character walks at: entrance and volcano side, high ground, lake shore and far shore.</summary>
     public const float Chao = -2.4f, Alto = 2.3f, Baixo = -11.2f;
@@ -110,6 +112,8 @@ public static class RedWorldScene
         script.audioSource = scene.Object("audioPlayer").Add<AudioSource>();
         var seguidor = camera.Owner.Add<FollowCamera>();
         seguidor.target = jogador;
+        // Until the first jump the camera looks ahead along the way, so the entrance shows its stations and the cart.
+        seguidor.offset = OlharAFrente;
         script.ScriptCamera = seguidor;
 
         Marcadores(scene, script);
@@ -143,7 +147,7 @@ public static class RedWorldScene
         var o = scene.Object(adventureRedBook.ObjetoCamera);
         o.SetParent(pivo, keepWorldPosition: false);
         o.Tag = "MainCamera";
-        o.Position = new Vector3(Inicio.X + 2f, Chao + 1f, -10);
+        o.Position = new Vector3(Inicio.X + 4.8f, Chao, -10);
         var camera = o.Add<Camera>();
         camera.OrthographicSize = TamanhoCamera;
         camera.BackgroundColor = Ceu;
@@ -153,7 +157,7 @@ public static class RedWorldScene
     /// <summary>The grounds: the park by the entrance and the volcano, the high ground, the lake shore, the lake, the far shore.</summary>
     private static void Fundo(SceneBuilder scene)
     {
-        scene.Figura("Parque", 7.0f, Chao - 3.0f, 26.4f, 5.6f, Grama, 0, PlaceholderShape.Box, "Parque · Park");
+        scene.Figura("Parque", 4.0f, Chao - 3.0f, 32.4f, 5.6f, Grama, 0, PlaceholderShape.Box, "Parque · Park");
         scene.Figura("Entrada", -5.4f, Chao + 1.4f, 1.2f, 3.2f, new Color(0.95f, 0.75f, 0.30f), 2, PlaceholderShape.RoundedBox, "Entrada · Entrance");
         scene.Figura("Trilhos", 8.1f, Chao - 0.05f, 8.4f, 0.15f, new Color(0.4f, 0.3f, 0.25f), 2, PlaceholderShape.Box, "");
         scene.Figura("Vulcao", 11.2f, Chao + 1.8f, 3.4f, 4.0f, new Color(0.60f, 0.30f, 0.22f), 1, PlaceholderShape.RoundedBox, "Vulcão · Volcano");
@@ -206,7 +210,7 @@ public static class RedWorldScene
         placa.Toque();
         var estacao = placa.Owner.Add<cliqueAtvRedBook>();
         (estacao.numJogo, estacao.areaClique) = (n, areaClique);
-        scene.Figura("Legenda" + n, 0, -0.72f, 1.3f, 0.3f, new Color(1, 1, 1, 0.85f), 3,
+        scene.Figura("Legenda" + n, 0, -0.75f, 1.5f, 0.4f, new Color(1, 1, 1, 0.85f), 3,
             PlaceholderShape.RoundedBox, (tipo == TipoGame.DICTATION ? "Dictation " : "Challenge ") + licao, placa.Owner);
         var marca = scene.Figura(principalAdventureLV.PrefixoMarca + n, 0.42f, 0.42f, 0.45f, 0.45f, Marca, 4, PlaceholderShape.Circle, "✓", placa.Owner);
         marca.Enabled = false;
@@ -365,9 +369,17 @@ public static class RedWorldScene
         cadeado.cameraCadeado = cameraCadeado;
     }
 
-    /// <summary>The Ferris wheel on the far shore and the exit beside it.</summary>
+    /// <summary>The park's sign, ticket booth, trees and balloons; the Ferris wheel on the far shore and the exit beside it.</summary>
     private static void Decoracao(SceneBuilder scene)
     {
+        scene.Figura("PlacaParque", -1.0f, Chao + 4.2f, 6.0f, 0.8f, new Color(0.92f, 0.30f, 0.28f), 2, PlaceholderShape.RoundedBox,
+            "Parque Lumivale · Lumivale Park");
+        scene.Figura("Bilheteria", -8.0f, Chao + 1.0f, 1.8f, 2.0f, new Color(0.98f, 0.85f, 0.35f), 2, PlaceholderShape.RoundedBox, "Tickets");
+        foreach (var (nome, x, y) in new[] { ("Arvore1", -10.2f, Chao + 1.2f), ("Arvore2", 7.0f, Chao + 1.4f), ("Arvore3", 16.5f, Baixo + 2.4f), ("Arvore4", 50.0f, Baixo + 1.4f) })
+            scene.Figura(nome, x, y, 1.4f, 1.8f, new Color(0.25f, 0.6f, 0.3f), 1, PlaceholderShape.Circle, "tree");
+        foreach (var (nome, x, y, cor) in new[] { ("Balao1", -6.5f, Chao + 3.4f, new Color(1f, 0.4f, 0.5f)), ("Balao2", 5.5f, Chao + 3.8f, new Color(0.4f, 0.6f, 1f)),
+                     ("Balao3", 17.5f, Chao + 3.6f, new Color(1f, 0.8f, 0.2f)), ("Balao4", 30.5f, Baixo + 4.0f, new Color(0.7f, 0.45f, 0.95f)) })
+            scene.Figura(nome, x, y, 0.6f, 0.75f, cor, 1, PlaceholderShape.Circle, "").Owner.Add<aniObjCenario>().espera = 2;
         var roda = scene.Figura("RodaGigante", 48.0f, Baixo + 4.6f, 5.0f, 5.0f, new Color(0.95f, 0.45f, 0.65f, 0.9f), 1, PlaceholderShape.Circle, "Roda-gigante · Ferris wheel");
         roda.Owner.Add<rodaGiganteRedBook>();
         scene.Figura("Suporte", 48.0f, Baixo + 1.2f, 0.4f, 2.6f, new Color(0.5f, 0.5f, 0.55f), 0, PlaceholderShape.Box, "");
