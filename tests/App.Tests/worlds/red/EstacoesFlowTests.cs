@@ -136,6 +136,21 @@ public sealed class EstacoesFlowTests
         Assert.Equal(["Lesson 4"], game.Service.Data.GetWorkReports(1001).Select(w => w.Level));
     }
 
+    [Fact]
+    public void A_red_record_the_menu_finds_queued_at_its_start_goes_in_the_red_form_too()
+    {
+        using var game = MenuLogadoJogo.EntraComo(DemoAccounts.Student, livro: 74,
+            prepara: (prefs, _) => prefs.SetString(MundoVermelhoJogo.FilaCha, "*74|5|100|01/02/2024|08:00:00|08:01:00"));
+        game.EsperaPainel();
+
+        Assert.Equal(
+        [
+            "comando=gravaDados&vlr=cha_1001_74_5&texto_gravar=S&pontosRankCha=100",
+            "comando=trabalho_aluno&id_aluno=1001&trabalho=Nuvex%20Challenge&livro=Lumivale%20Red%20Book&score=100%25&hini=08:00:00&hfim=08:01:00&nivel=Lesson%205",
+        ], game.Envios());
+        Assert.Equal("", game.Prefs.GetString(MundoVermelhoJogo.FilaCha));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(21)]
