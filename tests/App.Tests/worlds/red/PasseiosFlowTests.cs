@@ -188,6 +188,26 @@ public sealed class PasseiosFlowTests
     }
 
     [Fact]
+    public void Every_rides_exit_lies_clear_of_every_rides_start_area_so_no_ride_starts_itself_again()
+    {
+        using var game = MundoVermelhoJogo.NoMundo();
+        var corpo = game.Jogador().Get<Engine.Physics.BoxCollider2D>()!;
+        string[] tags = ["colisorTipo1LV", "colisorTipo2LV", "colisorTipo3LV", "colisorTipo4LV", "colisorTipo5LV", "colisorTipo6LV", "colisorTipo7LV", "colisorTipo8LV", "fim"];
+        var areas = tags.Select(t => game.Game.FindWithTag(t)!.Get<Engine.Physics.BoxCollider2D>()!).ToArray();
+        foreach (var saida in game.Script().playerPosicoes)
+        {
+            var p = new Vector2(saida.Position.X, saida.Position.Y) + corpo.Offset;
+            var caixa = new RectF(p.X - corpo.Size.X / 2, p.Y - corpo.Size.Y / 2, corpo.Size.X, corpo.Size.Y);
+            foreach (var area in areas)
+            {
+                var c = new Vector2(area.Owner.Position.X, area.Owner.Position.Y);
+                var a = new RectF(c.X - area.Size.X / 2, c.Y - area.Size.Y / 2, area.Size.X, area.Size.Y);
+                Assert.False(caixa.Intersect(a) is { Width: > 0, Height: > 0 }, $"{saida.Name} lies in {area.Owner.Tag}");
+            }
+        }
+    }
+
+    [Fact]
     public void A_station_tap_during_a_ride_opens_nothing()
     {
         using var game = MundoVermelhoJogo.NoMundo();
