@@ -80,7 +80,8 @@ public static class CenaMenuLogado
         Estante(tela, livros);
 
         // ---- Above every world: head-up panel, side menu, panels ----
-        var hud = scene.Canvas("CanvasHUD", sortOrder: 30);
+        // The worlds find the head-up panel by this name, to hide it while a game covers them.
+        var hud = scene.Canvas("MainGUI", sortOrder: 30);
         menu.CanvasParaTirar = hud.Get<Canvas>();
         var pnlHud = hud.Group("pnlHUD");
         livros.pnlHUD = pnlHud;

@@ -7,6 +7,7 @@ using Engine.Storage;
 using App.YoungChildren.Recorder;
 using App.Main.Service;
 using App.Main.Account;
+using App.Main.Books;
 
 namespace App.Main.MainMenu;
 
@@ -14,6 +15,9 @@ namespace App.Main.MainMenu;
 /// Uploads the queued game results of the chosen book: for each record a <c>gravaDados</c> with
 /// its ranking points, then a <c>trabalho_aluno</c> work report, both with the whole address
 /// escaped. One pass runs at a time; a pass asked for while one runs becomes one more pass after it.
+/// The menu and a world that sends its results at once share it, so no record goes twice; a book
+/// whose world files its results in a form of its own (<see cref="UsaForma"/>) is sent in that form
+/// whoever started the pass.
 /// </summary>
 /// <remarks>
 /// <para>A record leaves its queue only once both of its requests were answered with a success
@@ -42,6 +46,23 @@ public static class EnvioDeResultados
 
     private static Component? _dono;
     private static bool _outraPassada;
+
+    /// <summary>The books whose results go up in a form of their own world.</summary>
+    private sealed class Formas
+    {
+        public readonly Dictionary<int, FormaDoEnvio> PorLivro = new();
+    }
+
+    /// <summary>From now on every pass of <paramref name="livro"/> addresses its records in <paramref name="forma"/>.</summary>
+    public static void UsaForma(Game game, int livro, FormaDoEnvio forma) =>
+        game.Services.GetOrAdd(_ => new Formas()).PorLivro[livro] = forma;
+
+    public static FormaDoEnvio FormaDe(Game game, int livro) =>
+        game.Services.Find<Formas>()?.PorLivro.GetValueOrDefault(livro) ?? FormaDoEnvio.DoMenu;
+
+    /// <summary>A pass with the report titles of the book catalogue, for a starter other than the menu.</summary>
+    public static IEnumerator<Wait> Passada(Component dono) =>
+        Passada(dono, livro => dono.Game.Livros.De(livro).TituloNosRelatoriosDoMenu);
 
     /// <summary>True while a pass runs in this game.</summary>
     public static bool EmCurso(Game game) => _dono is { IsAlive: true } d && d.Game == game;
@@ -85,25 +106,28 @@ public static class EnvioDeResultados
         var prefs = game.Prefs;
         int livro = prefs.GetInt(AccountKeys.livroEscolhido);
         string cod = prefs.GetString(AccountKeys.CodAluno);
+        var forma = FormaDe(game, livro);
         int id = ControleMenu.Aluno.id;
-        if (id <= 0)
+        if (forma.CodigoComoGuardado ? cod.Length == 0 : id <= 0)
         {
             game.Log.Info("Result upload: no user id in the login record; the queues are kept");
             yield break;
         }
-        yield return Wait.Run(EnviaFila(game, livro, cod, id, TipoGame.CHALLENGE, titulo));
-        yield return Wait.Run(EnviaFila(game, livro, cod, id, TipoGame.DICTATION, titulo));
+        var aluno = forma.CodigoComoGuardado ? cod : id.ToString(CultureInfo.InvariantCulture);
+        yield return Wait.Run(EnviaFila(game, livro, cod, aluno, forma, TipoGame.CHALLENGE, titulo));
+        yield return Wait.Run(EnviaFila(game, livro, cod, aluno, forma, TipoGame.DICTATION, titulo));
     }
 
     private enum Veredito { Entregue, Fica, Recusado }
 
-    private static IEnumerator<Wait> EnviaFila(Game game, int livro, string cod, int id, TipoGame tipo, Func<int, string> titulo)
+    private static IEnumerator<Wait> EnviaFila(Game game, int livro, string cod, string idTexto, FormaDoEnvio forma, TipoGame tipo,
+        Func<int, string> titulo)
     {
         var prefs = game.Prefs;
         var fila = ChavesDidaticos.Fila(livro, cod, tipo);
         var gravado = fila + SufixoGravado;
-        string idTexto = id.ToString(CultureInfo.InvariantCulture);
         bool challenge = tipo == TipoGame.CHALLENGE;
+        var livroNoRanking = forma.LivroEscolhidoNoRanking ? livro.ToString(CultureInfo.InvariantCulture) : null;
 
         foreach (var trecho in Trechos(prefs.GetString(fila)))
         {
@@ -118,7 +142,7 @@ public static class EnvioDeResultados
             if (prefs.GetString(gravado) != trecho)
             {
                 var a = game.Service.SendUpload("gravaDados",
-                    ("vlr", (challenge ? "cha_" : "dic_") + idTexto + "_" + f[0] + "_" + f[1]),
+                    ("vlr", (challenge ? "cha_" : "dic_") + idTexto + "_" + (livroNoRanking ?? f[0]) + "_" + f[1]),
                     ("texto_gravar", "S"),
                     (challenge ? "pontosRankCha" : "pontosRankDic", f[2]));
                 yield return Wait.For(a);
@@ -136,8 +160,8 @@ public static class EnvioDeResultados
             var b = game.Service.SendUpload("trabalho_aluno",
                 ("id_aluno", idTexto),
                 ("trabalho", challenge ? "Nuvex Challenge" : "Nuvex Dictation"),
-                ("livro", titulo(livroDoRegistro).Replace("%20", " ", StringComparison.Ordinal)),
-                ("score", f[2] + (challenge ? " %" : "%")),
+                ("livro", forma.Titulo ?? titulo(livroDoRegistro).Replace("%20", " ", StringComparison.Ordinal)),
+                ("score", f[2] + (challenge && !forma.PorcentoJunto ? " %" : "%")),
                 ("hini", f[4]),
                 ("hfim", f[5]),
                 ("nivel", "Lesson " + f[1]));

@@ -12,6 +12,7 @@ using App.Main.Service;
 using App.Main.VideoLessons;
 using App.Lab;
 using App.Worlds.Adventure;
+using App.Worlds.Red;
 using App.Worlds.Yellow;
 using App.Games.Yellow;
 using App.Games.Blue;
@@ -50,10 +51,10 @@ public sealed class AppModule : IGameModule
         VideoLessonScreens.Register(game);
         BookVideoScreens.Register(game);
         ListeningQuizScreens.Register(game);
-        // The worlds come after the games: a world offers stand-in games only where no real one is registered.
-        // The real games first: the world offers its stand-ins only where no game is registered.
+        // The real games first: a world offers its stand-ins only where no game is registered.
         YellowGames.Register(game);
         YellowWorld.Register(game);
+        RedWorld.Register(game);
         BlueGames.Register(game);
         WalkingWorld.Register(game, settings.DeveloperTools);
 

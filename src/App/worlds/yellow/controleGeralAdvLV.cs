@@ -1,3 +1,4 @@
+using App.Main.Account;
 using App.Main.MainMenu;
 using App.Worlds.Shared;
 using Engine;
@@ -64,10 +65,15 @@ public static class controleGeralAdvLV
         JogoDoMundo.Do(game).Remove();
     }
 
-    /// <summary>After an early close: removes the game without marking anything, brings the music back and frees what the game left.</summary>
+    /// <summary>After an early close: removes the game without marking anything, brings the music back (and the Red world its camera and the HUD) and frees what the game left.</summary>
     public static IEnumerator<Wait> reiniciaAdventureLV()
     {
         var game = Game.Current;
+        if (game.Prefs.GetInt(AccountKeys.livroEscolhido) == Red.adventureRedBook.Livro)
+        {
+            if (Red.adventureRedBook.cameraAdventureRedBook is { } camera) camera.Enabled = true;
+            Red.adventureRedBook.ativavaHUDMenuRedBook();
+        }
         var jogo = JogoDoMundo.Do(game);
         var cena = jogo.Cena;
         game.Log.Info("reiniciaAdventureLV: " + (cena ?? "no game is open"));

@@ -11,8 +11,8 @@ public sealed class fechaDidatico : Component
     internal static void Fecha(Component host)
     {
         host.Log.Info("CenaChamada: " + host.Game.Prefs.GetString(Shared.ChavesDosMundos.CenaChamada));
-        var game = host.Game;
         host.StartRoutine(controleGeralAdvLV.reiniciaAdventureLV());
-        game.FindIncludingInactive(principalAdventureLV.ObjetoAreaClique)?.SetActive(true);
+        // The Red world's tap area; gone with its world, it reads as absent.
+        Red.adventureRedBook.areaCliqueOBJ?.Owner.SetActive(true);
     }
 }

@@ -86,15 +86,7 @@ public sealed class principalAdventureLV : Component
         var game = Game.Current;
         var prefs = game.Prefs;
         var l = nomeJogador();
-        var entradas = prefs.GetString(ChavesDosMundos.atvCompletasLV + l).Split('|');
-        int feitas = 0;
-        for (int i = 0; i < entradas.Length; i++)
-        {
-            bool feita = ChavesDosMundos.EstaFeita(entradas[i]);
-            if (feita) feitas++;
-            var marca = game.FindIncludingInactive(PrefixoMarca + (i + 1));
-            if (marca?.Get<SpriteRenderer>() is { } sprite) sprite.Enabled = feita;
-        }
+        int feitas = MostraMarcas(game, prefs.GetString(ChavesDosMundos.atvCompletasLV + l));
         prefs.SetInt(ChavesDosMundos.totalAtvCompletasLV + l, feitas);
         prefs.Save();
         if (feitas == ChavesDosMundos.Estacoes)
@@ -103,6 +95,21 @@ public sealed class principalAdventureLV : Component
             game.Destroy(tapCaraguejo);
         }
         controleGeralAdvLV.LigaFundo(game);
+    }
+
+    /// <summary>Shows the check mark of every station done in <paramref name="flags"/> and hides the others; the count done.</summary>
+    public static int MostraMarcas(Game game, string flags)
+    {
+        var entradas = flags.Split('|');
+        int feitas = 0;
+        for (int i = 0; i < entradas.Length; i++)
+        {
+            bool feita = ChavesDosMundos.EstaFeita(entradas[i]);
+            if (feita) feitas++;
+            var marca = game.FindIncludingInactive(PrefixoMarca + (i + 1));
+            if (marca?.Get<SpriteRenderer>() is { } sprite) sprite.Enabled = feita;
+        }
+        return feitas;
     }
 
     /// <summary>With sixteen stations done and the crab path opened before, the pups and the bomb are gone again.</summary>

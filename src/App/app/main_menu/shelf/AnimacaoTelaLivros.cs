@@ -14,6 +14,7 @@ using App.Main.Service;
 
 using App.Worlds.Adventure;
 using App.Worlds.Yellow;
+using App.Worlds.Red;
 
 namespace App.Main.MainMenu.Shelf;
 
@@ -264,13 +265,14 @@ public sealed class AnimacaoTelaLivros : Component
 
     /// <summary>
     /// Pauses or frees the world of the chosen book while the side menu is open: the series worlds
-    /// and the walking world read their own flags, the Green Book its two switches.
+    /// (and the Red world its own flag too) and the walking world read their own flags, the Green Book its two switches.
     /// </summary>
     private void PausaMundo(bool aberto)
     {
         int livro = Game.Prefs.GetInt(AccountKeys.livroEscolhido);
         if (livro > 68) principalAdventureLV.menuAberto = aberto;
         if (livro == 71) movimentacao.menuAberto = aberto;
+        if (livro == 74) adventureRedBook.menuAberto = aberto;
         if (livro == 76)
         {
             GB_ControlePrincipal.LiberarLesson = !aberto;

@@ -1,0 +1,41 @@
+using App.Main.MainMenu;
+using App.Worlds.Shared;
+using App.Worlds.Yellow;
+using Engine;
+using Engine.Audio;
+
+namespace App.Worlds.Red;
+
+/// <summary>
+/// The Red Book's park world, its sounds, the form its results go up in, and a stand-in game for
+/// every station whose real game is not registered, so the registrar of the real games runs first.
+/// </summary>
+public static class RedWorld
+{
+    public const string MusicaFundo = "Sons/RB/fundoParque";
+    public const string SomCarrinho = "Sons/somCarrinhoPark";
+    public const string SomCarrinhoVolta = "Sons/somCarrinhoPark2";
+    public const string SomFoguete = "Sons/somFoguete";
+    public const string SomFoguetePouso = "Sons/somFoguetePouso";
+    public const string SomBip = "Sons/bip";
+    public const string SomTempo = "Sons/tempo";
+
+    public static void Register(Game game)
+    {
+        game.Resources.Register(MusicaFundo, AudioClip.Placeholder("fundoParque", 24f, "Música do parque · Park music"));
+        game.Resources.Register(SomCarrinho, AudioClip.Placeholder("somCarrinhoPark", 4f, "Clack clack… the cart rolls into the volcano"));
+        game.Resources.Register(SomCarrinhoVolta, AudioClip.Placeholder("somCarrinhoPark2", 5f, "Clack clack… the cart rolls back"));
+        game.Resources.Register(SomFoguete, AudioClip.Placeholder("somFoguete", 3f, "Whoosh! The rocket starts"));
+        game.Resources.Register(SomFoguetePouso, AudioClip.Placeholder("somFoguetePouso", 2f, "Fsss… the rocket comes down"));
+        game.Resources.Register(SomBip, AudioClip.Placeholder("bip", 0.3f, "Beep!"));
+        game.Resources.Register(SomTempo, AudioClip.Placeholder("tempo", 8f, "Tick tock…"));
+        game.Scenes.Register(RedWorldScene.Name, RedWorldScene.Build);
+        EnvioDeResultados.UsaForma(game, adventureRedBook.Livro, adventureRedBook.FormaDoEnvio);
+        for (int n = 1; n <= ChavesDosMundos.Estacoes; n++)
+        {
+            var cena = cliqueAtv.CenaDoJogo(n, adventureRedBook.Livro);
+            int estacao = n;
+            if (!game.Scenes.IsRegistered(cena)) game.Scenes.Register(cena, s => CenaJogoSubstitutoRedBook.Build(s, estacao));
+        }
+    }
+}
