@@ -10,6 +10,7 @@ using App.Main.Modules;
 using App.Main.Placeholders;
 using App.Main.Service;
 using App.Main.VideoLessons;
+using App.MessagesReports;
 using App.Worlds.Yellow;
 using App.Games.Yellow;
 using Engine;
@@ -41,6 +42,8 @@ public sealed class AppModule : IGameModule
         StartupScreens.Register(game);
         LoginScreens.Register(game);
         OlderLoginScreens.Register(game);
+        // The side screens before the menu, whose plain stand-ins keep a real screen in place.
+        MessagesReportsScreens.Register(game);
         MainMenuScreens.Register(game);
         ModuleScreens.Register(game);
         AudioPlayerScreens.Register(game);
