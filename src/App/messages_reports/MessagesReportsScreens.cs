@@ -1,4 +1,5 @@
 using App.MessagesReports.Messages;
+using App.MessagesReports.Rankings;
 using Engine;
 
 namespace App.MessagesReports;
@@ -12,5 +13,6 @@ public static class MessagesReportsScreens
     public static void Register(Game game)
     {
         game.Resources.RegisterTemplate(CenaMensagens.Nome, CenaMensagens.Monta);
+        game.Resources.RegisterTemplate(CenaRank.Nome, CenaRank.Monta);
     }
 }
