@@ -59,7 +59,7 @@ public static class CenaMensagens
 
         // The list of messages.
         var lista = fundo.ScrollView("ListaMensagens");
-        lista.Owner.At(-250, -40, 320, 560);
+        lista.Owner.At(-250, -10, 320, 500);
         lista.Content!.Name = nameof(Mensagem.localBtn);
         lista.Content.Column(spacing: 8, padding: Padding.All(8), fitHeight: true);
         m.localBtn = lista.Content;
@@ -80,7 +80,7 @@ public static class CenaMensagens
 
         // Reading: the thread and the reply.
         m.painelVeMensagem = fundo.Panel(nameof(Mensagem.painelVeMensagem), Paleta.Cartao);
-        m.painelVeMensagem.At(320, 0, 620, 560);
+        m.painelVeMensagem.At(320, 20, 620, 500);
         var fio = m.painelVeMensagem.ScrollView(nameof(Mensagem.scrollChat));
         fio.Owner.Stretch(10, 10, 10, 10);
         m.scrollChat = fio.Owner;
@@ -96,20 +96,20 @@ public static class CenaMensagens
 
         // Writing: the recipients and the text.
         m.painelEscreverMsg = fundo.Panel(nameof(Mensagem.painelEscreverMsg), Paleta.Cartao);
-        m.painelEscreverMsg.At(320, 0, 620, 560);
+        m.painelEscreverMsg.At(320, 20, 620, 500);
         m.Drop_Grupo = m.painelEscreverMsg.Dropdown(nameof(Mensagem.Drop_Grupo));
-        m.Drop_Grupo.Owner.At(0, 220, 560, 56);
+        m.Drop_Grupo.Owner.At(0, 190, 560, 56);
         m.Drop_Grupo.OnValueChanged.AddListener(m.DropdownValueChanged, nameof(Mensagem.DropdownValueChanged));
         m.Drop_AlunoProfessor = m.painelEscreverMsg.Dropdown(nameof(Mensagem.Drop_AlunoProfessor));
-        m.Drop_AlunoProfessor.Owner.At(0, 150, 560, 56);
+        m.Drop_AlunoProfessor.Owner.At(0, 120, 560, 56);
         m.Drop_AlunoProfessor.OnValueChanged.AddListener(m.DropdownValueChaged2, nameof(Mensagem.DropdownValueChaged2));
         (m.txtMensagemDigitada, m.cabecalhoMensagemDigitada) = Campo(m.painelEscreverMsg, nameof(Mensagem.txtMensagemDigitada), 560, 260);
-        m.txtMensagemDigitada.Owner.At(0, -40, 560, 260);
+        m.txtMensagemDigitada.Owner.At(0, -70, 560, 260);
 
         m.btnCancelaMsg = fundo.Button(nameof(Mensagem.btnCancelaMsg), TextosMensagens.Cancelar.Portugues, color: Paleta.Cinza, fontSize: 26);
-        m.btnCancelaMsg.Owner.At(180, -315, 200, 56);
+        m.btnCancelaMsg.Owner.At(180, -268, 200, 56);
         m.btnEncaminharMsg = fundo.Button(nameof(Mensagem.btnEncaminharMsg), TextosMensagens.Enviar.Portugues, color: Paleta.Verde, fontSize: 26);
-        m.btnEncaminharMsg.Owner.At(460, -315, 200, 56);
+        m.btnEncaminharMsg.Owner.At(460, -268, 200, 56);
 
         // The sending panel with its growing card and progress bar.
         m.painelLoading = canvas.Blocker(nameof(Mensagem.painelLoading), 0.45f);
