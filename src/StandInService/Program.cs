@@ -17,6 +17,7 @@ var options = new StandInOptions
     DataFolder = settings["DataFolder"]
         ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "NuvexStandIn"),
     WebRoot = settings["WebRoot"],
+    DemoWorkRecords = true,
 };
 var portText = settings["Port"] ?? "0";
 if (!int.TryParse(portText, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var port) || port > 65535)

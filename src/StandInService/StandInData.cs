@@ -1,7 +1,7 @@
 namespace StandInService;
 
 /// <summary>Direct access to what the stand-in stores, for tests that check or prepare its state.</summary>
-public sealed class StandInData
+public sealed partial class StandInData
 {
     private readonly StandInDatabase _database;
 

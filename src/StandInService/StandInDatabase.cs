@@ -74,6 +74,7 @@ internal sealed class StandInDatabase : IDisposable
             DemoSeed.Apply(db);
             db.Execute($"PRAGMA user_version = {SchemaVersion}");
         }
+        MessagesReportsSeed.Apply(db, DateTimeOffset.Now);
         return 0;
     });
 

@@ -15,6 +15,12 @@ public sealed class StandInOptions
     /// <summary>Receives the server's own diagnostics (handler failures); by default standard error.</summary>
     public Action<string>? Log { get; set; }
 
+    /// <summary>
+    /// Gives the demo student two weeks of work records (once per database), so the activity report
+    /// and its charts have something to show; off for tests that lay out their own.
+    /// </summary>
+    public bool DemoWorkRecords { get; set; }
+
     /// <summary>The content shipped with the service, copied to the output folder.</summary>
     public static string DefaultWebRoot => Path.Combine(AppContext.BaseDirectory, "wwwroot");
 
@@ -23,5 +29,6 @@ public sealed class StandInOptions
     {
         DataFolder = Path.Combine(appDataFolder, "StandInService"),
         Port = 0,
+        DemoWorkRecords = true,
     };
 }

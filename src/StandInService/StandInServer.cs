@@ -96,6 +96,14 @@ public sealed class StandInServer : IAsyncDisposable, IDisposable
         try
         {
             database.Initialise();
+            if (options.DemoWorkRecords)
+            {
+                database.Run(db =>
+                {
+                    MessagesReportsSeed.AddDemoWorkRecords(db, DateTimeOffset.Now);
+                    return 0;
+                });
+            }
             var context = new ServiceContext(database, webRoot, TimeProvider.System, log);
             var journal = new RequestJournal();
             var faults = new FaultSwitches();
@@ -145,6 +153,9 @@ public sealed class StandInServer : IAsyncDisposable, IDisposable
         new PanelCommands(context).Register(router);
         new FolderCommands(context).Register(router);
         new LabCommands(context).Register(router);
+        new MessageCommands(context).Register(router);
+        new RankingCommands(context).Register(router);
+        new ReportCommands(context).Register(router);
 
         var app = builder.Build();
         app.Use((http, next) => Guard(http, next, journal, faults));

@@ -13,6 +13,7 @@ using App.Main.VideoLessons;
 using App.Lab;
 using App.Worlds.Adventure;
 using App.Worlds.Red;
+using App.MessagesReports;
 using App.Worlds.Yellow;
 using App.Games.Yellow;
 using App.Games.Blue;
@@ -45,6 +46,8 @@ public sealed class AppModule : IGameModule
         StartupScreens.Register(game);
         LoginScreens.Register(game);
         OlderLoginScreens.Register(game);
+        // The side screens before the menu, whose plain stand-ins keep a real screen in place.
+        MessagesReportsScreens.Register(game);
         MainMenuScreens.Register(game);
         ModuleScreens.Register(game);
         AudioPlayerScreens.Register(game);
