@@ -4,13 +4,14 @@ using App.Lab.Core;
 using App.Lab.Items;
 using App.Lab.Lessons;
 using App.Lab.Pages;
+using App.Lab.Recorder;
 using Engine;
 using Engine.Audio;
 using Engine.UI;
 
 namespace App.Lab;
 
-/// <summary>The language lab: the lessons screen with its lab panel, the item templates, the lesson pages and the lab's own sounds.</summary>
+/// <summary>The language lab: the lessons screen with its lab panel, the item templates, the lesson pages, the lab's own sounds, and the standalone recorder panel.</summary>
 public static class LabScreens
 {
     public const string Bip = "Sons/bipGravarAudio";
@@ -27,6 +28,7 @@ public static class LabScreens
     public static void Register(Game game)
     {
         game.Scenes.Register(CenaLessons.Name, CenaLessons.Build);
+        game.Scenes.Register(CenaAudioRecorder.Name, CenaAudioRecorder.Build);
         var r = game.Resources;
         r.Register(Bip, AudioClip.Placeholder("bipGravarAudio", 0.4f, TextosDoLab.Bip.Portugues));
         r.Register(SomChave, AudioClip.Placeholder(SomChave, 0.3f, TextosDoLab.SomChave.Portugues));
