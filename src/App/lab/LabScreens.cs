@@ -21,6 +21,7 @@ public static class LabScreens
     public const string FundoPar = "FundoPar";
     public const string TemplateBotaoLicao = "Lab/botaoLesson";
     public const string TemplateItem = "Lab/PGOCT";
+    public const string TemplateItemComFigura = "Lab/PGOCTI";
     public const string TemplateDialogo = "Lab/GTTTCT";
     public const string TemplateDropdown = "Lab/dropDownLab";
     public const string TemplateVerdadeiroFalso = "Lab/objTF";
@@ -37,6 +38,7 @@ public static class LabScreens
         r.Register(FundoPar, Sprite.Placeholder(FundoPar, 64, 64, "", new Color(0.93f, 0.90f, 0.97f)));
         r.RegisterTemplate(TemplateBotaoLicao, ModelosDoLab.BotaoLicao);
         r.RegisterTemplate(TemplateItem, ModelosDoLab.Item);
+        r.RegisterTemplate(TemplateItemComFigura, ModelosDoLab.ItemComFigura);
         r.RegisterTemplate(TemplateDialogo, ModelosDoLab.Dialogo);
         r.RegisterTemplate(TemplateDropdown, ModelosDoLab.Dropdown);
         r.RegisterTemplate(TemplateVerdadeiroFalso, ModelosDoLab.VerdadeiroFalso);
