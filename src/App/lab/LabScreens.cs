@@ -4,13 +4,14 @@ using App.Lab.Core;
 using App.Lab.Items;
 using App.Lab.Lessons;
 using App.Lab.Pages;
+using App.Lab.Recorder;
 using Engine;
 using Engine.Audio;
 using Engine.UI;
 
 namespace App.Lab;
 
-/// <summary>The language lab: the lessons screen with its lab panel, the item templates, the lesson pages and the lab's own sounds.</summary>
+/// <summary>The language lab: the lessons screen with its lab panel, the item templates, the lesson pages, the lab's own sounds, and the standalone recorder panel.</summary>
 public static class LabScreens
 {
     public const string Bip = "Sons/bipGravarAudio";
@@ -20,6 +21,7 @@ public static class LabScreens
     public const string FundoPar = "FundoPar";
     public const string TemplateBotaoLicao = "Lab/botaoLesson";
     public const string TemplateItem = "Lab/PGOCT";
+    public const string TemplateItemComFigura = "Lab/PGOCTI";
     public const string TemplateDialogo = "Lab/GTTTCT";
     public const string TemplateDropdown = "Lab/dropDownLab";
     public const string TemplateVerdadeiroFalso = "Lab/objTF";
@@ -27,6 +29,7 @@ public static class LabScreens
     public static void Register(Game game)
     {
         game.Scenes.Register(CenaLessons.Name, CenaLessons.Build);
+        game.Scenes.Register(CenaAudioRecorder.Name, CenaAudioRecorder.Build);
         var r = game.Resources;
         r.Register(Bip, AudioClip.Placeholder("bipGravarAudio", 0.4f, TextosDoLab.Bip.Portugues));
         r.Register(SomChave, AudioClip.Placeholder(SomChave, 0.3f, TextosDoLab.SomChave.Portugues));
@@ -35,6 +38,7 @@ public static class LabScreens
         r.Register(FundoPar, Sprite.Placeholder(FundoPar, 64, 64, "", new Color(0.93f, 0.90f, 0.97f)));
         r.RegisterTemplate(TemplateBotaoLicao, ModelosDoLab.BotaoLicao);
         r.RegisterTemplate(TemplateItem, ModelosDoLab.Item);
+        r.RegisterTemplate(TemplateItemComFigura, ModelosDoLab.ItemComFigura);
         r.RegisterTemplate(TemplateDialogo, ModelosDoLab.Dialogo);
         r.RegisterTemplate(TemplateDropdown, ModelosDoLab.Dropdown);
         r.RegisterTemplate(TemplateVerdadeiroFalso, ModelosDoLab.VerdadeiroFalso);

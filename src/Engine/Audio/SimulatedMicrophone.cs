@@ -16,6 +16,8 @@ public sealed class SimulatedMicrophone : IMicrophone
     private short[] _buffer = [];
     private double _startTime;
     private int _position;
+    // Samples heard since the start: the signal runs on across a looping capture's wrap.
+    private long _heard;
     private bool _loop;
     private bool _recording;
 
@@ -61,6 +63,7 @@ public sealed class SimulatedMicrophone : IMicrophone
         _clip = AudioClip.FromSamples("Microphone", _buffer, 1, frequency);
         _startTime = _game.Clock.Time;
         _position = 0;
+        _heard = 0;
         _loop = loop;
         _recording = true;
         LastError = null;
@@ -94,20 +97,24 @@ public sealed class SimulatedMicrophone : IMicrophone
         maxFreq = 0;
     }
 
-    /// <summary>Fills the buffer up to the game's present moment.</summary>
+    /// <summary>
+    /// Fills the buffer up to the game's present moment. A looping capture goes on round its buffer
+    /// without losing the samples of the frame that wrapped it, as a device's ring buffer does.
+    /// </summary>
     private void Advance()
     {
         if (!_recording || _clip is null) return;
         long due = (long)Math.Floor((_game.Clock.Time - _startTime) * _clip.Frequency);
-        while (_position < _buffer.Length && _position < due)
+        if (!_loop) due = Math.Min(due, _buffer.Length);
+        // Samples older than one buffer would be overwritten before anyone could read them.
+        if (due - _heard > _buffer.Length) _heard = due - _buffer.Length;
+        for (; _heard < due; _heard++)
+            _buffer[_heard % _buffer.Length] = Silent ? (short)0 : SampleAt(_heard, _clip.Frequency);
+        _position = (int)(_loop ? _heard % _buffer.Length : _heard);
+        if (!_loop && _heard >= _buffer.Length)
         {
-            _buffer[_position] = Silent ? (short)0 : SampleAt(_position, _clip.Frequency);
-            _position++;
-        }
-        if (_position >= _buffer.Length)
-        {
-            if (_loop) { _position = 0; _startTime = _game.Clock.Time; }
-            else { _recording = false; _clip.SetSamples(_buffer); }
+            _recording = false;
+            _clip.SetSamples(_buffer);
         }
     }
 

@@ -33,6 +33,23 @@ public sealed class WavTests : IDisposable
         Assert.Equal(88200u, U32(bytes, 40));
     }
 
+    [Fact]
+    public void The_header_of_an_eight_hour_take_past_2_GB_holds_its_sizes_as_unsigned_32_bit()
+    {
+        Directory.CreateDirectory(_pasta);
+        long dados = 8L * 3600 * 44100 * 2;
+        using (var arquivo = GravaWav.CreateEmpty(Path.Combine(_pasta, "oito.wav")))
+        {
+            arquivo.SetLength(GravaWav.HEADER_SIZE + dados); // sparse: the samples' bytes never reach the disk
+            GravaWav.WriteHeader(arquivo, 1, 44100);
+        }
+        var cabecalho = new byte[GravaWav.HEADER_SIZE];
+        using (var f = File.OpenRead(Path.Combine(_pasta, "oito.wav"))) f.ReadExactly(cabecalho);
+
+        Assert.Equal((uint)(36 + dados), BinaryPrimitives.ReadUInt32LittleEndian(cabecalho.AsSpan(4)));
+        Assert.Equal((uint)dados, BinaryPrimitives.ReadUInt32LittleEndian(cabecalho.AsSpan(40)));
+    }
+
     [Theory]
     [InlineData(1.0f, 32767)]
     [InlineData(0.5f, 16383)]

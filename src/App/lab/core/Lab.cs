@@ -128,8 +128,11 @@ public sealed partial class Lab : Component
 
     private static Game? JogoAtivo => instance is { IsAlive: true } l ? l.Game : null;
 
-    private static string PastaDeDados =>
-        JogoAtivo?.Services.Find<AppSettings>()?.DataFolder is { Length: > 0 } pasta ? pasta : Path.GetTempPath();
+    private static string PastaDeDados => PastaDeDadosDe(JogoAtivo);
+
+    /// <summary>Where the lab keeps its files: the app's data folder (the system's temporary folder when none is set).</summary>
+    public static string PastaDeDadosDe(Game? game) =>
+        game?.Services.Find<AppSettings>()?.DataFolder is { Length: > 0 } pasta ? pasta : Path.GetTempPath();
 
     /// <summary>The local file of a recording: "&lt;data folder&gt;/&lt;name&gt;.wav".</summary>
     public static string ArquivoLocal(string gravacao) => GravaWav.ResolvePath(Path.Combine(PastaDeDados, gravacao), PastaDeDados);

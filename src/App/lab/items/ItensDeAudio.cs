@@ -63,6 +63,30 @@ public static class ItensDeAudio
         if (chave is { IsAlive: true }) chave.SetActive(false);
     }
 
+    /// <summary>Play: the model sentence, captioned with the item's text when it has one.</summary>
+    public static void Toca(Component item, string nomeSom, string texto)
+    {
+        item.Log.Info("TOCAR AUDIO");
+        item.StartRoutine(Lab.TocarSom(nomeSom, texto.Length > 0 ? texto : null));
+    }
+
+    /// <summary>Record: the beep, then the item's take for its recording time.</summary>
+    public static void Grava(Component item, string nomeAtividade, float tempoDeGravacao)
+    {
+        item.Log.Info("GRAVAR AUDIO");
+        Lab.nomeAudioAlunoGravado = nomeAtividade + "_";
+        Lab.tempoMaxGrava = tempoDeGravacao;
+        item.StartRoutine(Lab.preparaGravarSom());
+    }
+
+    /// <summary>Listen: the item's take fetched from the service.</summary>
+    public static void Ouve(Component item, string nomeAtividade)
+    {
+        item.Log.Info("OUVIR GRAVACAO");
+        Lab.nomeAudioAlunoGravado = nomeAtividade + "_";
+        item.StartRoutine(Lab.tocaSomGravado());
+    }
+
     /// <summary>The key button: the "chave" sound, and the key panel shown when hidden, hidden when shown.</summary>
     public static void AlternaChave(SceneObject? chave)
     {

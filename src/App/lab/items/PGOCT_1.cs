@@ -25,26 +25,11 @@ public sealed class PGOCT_1 : Component
         temBotaoPlay, temBotaoGravar, temBotaoOuvir, temBotaoChave, temTexto, texto, textoChaveResposta,
         clickPlay, clickGravar, clickOuvirGravacao, clickChave);
 
-    public void clickPlay()
-    {
-        Log.Info("TOCAR AUDIO");
-        StartRoutine(Lab.TocarSom(nomeSomPlay, texto.Length > 0 ? texto : null));
-    }
+    public void clickPlay() => ItensDeAudio.Toca(this, nomeSomPlay, texto);
 
-    public void clickGravar()
-    {
-        Log.Info("GRAVAR AUDIO");
-        Lab.nomeAudioAlunoGravado = nomeAtividade + "_";
-        Lab.tempoMaxGrava = tempoDeGravacao;
-        StartRoutine(Lab.preparaGravarSom());
-    }
+    public void clickGravar() => ItensDeAudio.Grava(this, nomeAtividade, tempoDeGravacao);
 
-    public void clickOuvirGravacao()
-    {
-        Log.Info("OUVIR GRAVACAO");
-        Lab.nomeAudioAlunoGravado = nomeAtividade + "_";
-        StartRoutine(Lab.tocaSomGravado());
-    }
+    public void clickOuvirGravacao() => ItensDeAudio.Ouve(this, nomeAtividade);
 
     public void clickChave() => ItensDeAudio.AlternaChave(chaveResposta);
 }

@@ -9,7 +9,7 @@ namespace App.Lab.Lessons;
 
 using Lab = App.Lab.Core.Lab;
 
-/// <summary>The templates the lab clones: a lesson button, the audio item, the dialogue item, a dropdown, a true/false statement.</summary>
+/// <summary>The templates the lab clones: a lesson button, the audio item (also with a picture), the dialogue item, a dropdown, a true/false statement.</summary>
 public static class ModelosDoLab
 {
     public const float LarguraItem = 1040, AlturaItem = 64;
@@ -35,6 +35,23 @@ public static class ModelosDoLab
         conteudo.BotaoTraduzido("Chave", TextosDoLab.Chave, Paleta.Laranja, 16).At(40, 0, 80, 50);
         var texto = conteudo.Label("Texto", "", 18, Paleta.AzulMarinho, TextAnchor.MiddleLeft);
         texto.Owner.At(175, 0, 170, 60);
+        Chave(raiz, LarguraItem / 2 - 10, -34);
+    }
+
+    /// <summary>As the audio item, with the picture as the sixth control of "conteudo", beside the text.</summary>
+    public static void ItemComFigura(SceneObject raiz)
+    {
+        raiz.SetSize(LarguraItem / 2 - 10, AlturaItem + 56);
+        raiz.Add<LayoutElement>().PreferredHeight = AlturaItem + 56;
+        raiz.Add<PGOCTI_1>();
+        var conteudo = raiz.Group(ItensDeAudio.Conteudo).At(0, 28, LarguraItem / 2 - 10, AlturaItem);
+        BotaoDeAudio(conteudo, "Play", TextosDoLab.Tocar, Paleta.Verde, -215);
+        BotaoDeAudio(conteudo, "Gravar", TextosDoLab.Gravar, Paleta.Vermelho, -130);
+        BotaoDeAudio(conteudo, "Ouvir", TextosDoLab.Ouvir, Paleta.Roxo, -45);
+        conteudo.BotaoTraduzido("Chave", TextosDoLab.Chave, Paleta.Laranja, 16).At(40, 0, 80, 50);
+        var texto = conteudo.Label("Texto", "", 18, Paleta.AzulMarinho, TextAnchor.MiddleLeft);
+        texto.Owner.At(175, 0, 170, 60);
+        conteudo.RawImage("Imagem").At(0, 180, 160, 120);
         Chave(raiz, LarguraItem / 2 - 10, -34);
     }
 

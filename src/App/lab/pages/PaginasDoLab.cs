@@ -17,7 +17,8 @@ using Lab = App.Lab.Core.Lab;
 /// The lesson pages "&lt;code&gt;-Lesson&lt;n&gt;" of the two Yuvento volumes with lesson titles, built from
 /// one outline: activity 1 a group of audio items and a picture, activity 2 a dialogue with
 /// record-all and a set of dropdowns, activity 3 true/false statements (the first key kind in odd
-/// lessons, the second in even ones) and dropdowns placed in the page with a key panel.
+/// lessons, the second in even ones) and dropdowns placed in the page with a key panel, activity 4
+/// an audio item with its picture.
 /// </summary>
 public static class PaginasDoLab
 {
@@ -59,6 +60,7 @@ public static class PaginasDoLab
         Atividade1(content.Group(MudaTextoAtividade.ChildItem).Stretch(), sigla, licao);
         Atividade2(content.Group(MudaTextoAtividade.ChildItem).Stretch(), sigla, licao);
         Atividade3(content.Group(MudaTextoAtividade.ChildItem).Stretch(), sigla, licao);
+        Atividade4(content.Group(MudaTextoAtividade.ChildItem).Stretch(), sigla, licao);
 
         var muda = raiz.Add<MudaTextoAtividade>();
         muda.textAtv = legenda;
@@ -168,5 +170,24 @@ public static class PaginasDoLab
         alterna.vertical_layout_group = layout;
         a.BotaoTraduzido("btChave3", TextosDoLab.Chave, Paleta.Laranja, 20).At(380, -80, 160, 56)
             .OnClick.AddListener(alterna.AlternarSetActive, nameof(SetActive_Switch_Chave.AlternarSetActive));
+    }
+
+    /// <summary>The name of the picture item's model clip; the item records as the same with "-A-" before the letter.</summary>
+    public static string SomDaFigura(string sigla, int licao) => PGOCT_1_GROUP.NomeDoSom(sigla, licao, 4, "B", 1);
+
+    private static void Atividade4(SceneObject a, string sigla, int licao)
+    {
+        a.Label("instrucao4", "Look, listen and describe the picture", 20, Paleta.AzulMarinho).Owner.At(-200, 230, 700, 34);
+        var o = a.Game.Resources.Instantiate(LabScreens.TemplateItemComFigura, a);
+        o.Name = "PGOCTI1";
+        o.At(0, -60, ModelosDoLab.LarguraItem / 2 - 10, ModelosDoLab.AlturaItem + 56);
+        var item = o.Get<PGOCTI_1>()!;
+        item.temBotaoPlay = item.temBotaoGravar = item.temBotaoOuvir = item.temBotaoChave = item.temTexto = item.temImagem = true;
+        item.nomeSomPlay = SomDaFigura(sigla, licao);
+        item.nomeAtividade = PGOCT_1_GROUP.NomeDoItem(sigla, licao, 4, "B", 1);
+        item.texto = "What is in the picture?";
+        item.textoChaveResposta = $"A picture of lesson {N(licao)}";
+        item.tempoDeGravacao = 5;
+        item.URL_imagem = SomDaFigura(sigla, licao) + ".png";
     }
 }
