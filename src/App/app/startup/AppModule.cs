@@ -17,6 +17,7 @@ using App.MessagesReports;
 using App.Worlds.Yellow;
 using App.Games.Yellow;
 using App.Games.Blue;
+using App.Games.Red;
 using Engine;
 using Engine.Config;
 using Engine.Hosting;
@@ -57,6 +58,7 @@ public sealed class AppModule : IGameModule
         // The real games first: a world offers its stand-ins only where no game is registered.
         YellowGames.Register(game);
         YellowWorld.Register(game);
+        RedGames.Register(game);
         RedWorld.Register(game);
         BlueGames.Register(game);
         WalkingWorld.Register(game, settings.DeveloperTools);

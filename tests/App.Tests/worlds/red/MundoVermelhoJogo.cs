@@ -25,14 +25,14 @@ internal static class MundoVermelhoJogo
     /// The stand-in games sit at the stations, won or left with one tap, and the day's clock is <paramref name="relogio"/>.
     /// </summary>
     public static TestGame NoMundo(Action<IPreferenceStore>? prepara = null, bool viuAbertura = true, RelogioFixo? relogio = null,
-        Action<TestGame>? antesDoMundo = null)
+        Action<TestGame>? antesDoMundo = null, bool substitutos = true)
     {
         var game = MenuLogadoJogo.EntraComo(DemoAccounts.Student, livro: 74, prepara: (prefs, _) =>
         {
             if (viuAbertura) prefs.SetString("JavioVideoAberturaRedBook" + L, "S");
             prepara?.Invoke(prefs);
         });
-        for (int n = 1; n <= 20; n++)
+        for (int n = 1; substitutos && n <= 20; n++)
         {
             int estacao = n;
             game.Game.Scenes.Register(cliqueAtv.CenaDoJogo(n, adventureRedBook.Livro), s => CenaJogoSubstitutoRedBook.Build(s, estacao));
