@@ -145,6 +145,7 @@ public sealed class StandInServer : IAsyncDisposable, IDisposable
         new PanelCommands(context).Register(router);
         new FolderCommands(context).Register(router);
         new LabCommands(context).Register(router);
+        new GreenCommands(context).Register(router);
 
         var app = builder.Build();
         app.Use((http, next) => Guard(http, next, journal, faults));
