@@ -156,6 +156,7 @@ public sealed class StandInServer : IAsyncDisposable, IDisposable
         new MessageCommands(context).Register(router);
         new RankingCommands(context).Register(router);
         new ReportCommands(context).Register(router);
+        new GreenCommands(context).Register(router);
 
         var app = builder.Build();
         app.Use((http, next) => Guard(http, next, journal, faults));

@@ -118,7 +118,7 @@ public static class EnvioDeResultados
         yield return Wait.Run(EnviaFila(game, livro, cod, aluno, forma, TipoGame.DICTATION, titulo));
     }
 
-    private enum Veredito { Entregue, Fica, Recusado }
+    internal enum Veredito { Entregue, Fica, Recusado }
 
     private static IEnumerator<Wait> EnviaFila(Game game, int livro, string cod, string idTexto, FormaDoEnvio forma, TipoGame tipo,
         Func<int, string> titulo)
@@ -180,14 +180,14 @@ public static class EnvioDeResultados
     }
 
     /// <summary>Delivered takes a success status and a reply page: a 200 of some portal in the way is no delivery.</summary>
-    private static Veredito Julga(ServiceExchange x) =>
+    internal static Veredito Julga(ServiceExchange x) =>
         x.Web.IsTransportError ? Veredito.Fica
         : Recusas.Contains(x.Web.StatusCode) ? Veredito.Recusado
         : x.Web.StatusCode is >= 200 and < 300 && ServiceReply.ExtractAnswer(x.Page) is not null ? Veredito.Entregue
         : Veredito.Fica;
 
     /// <summary>Moves a refused record from its queue to the queue's refused records, in that order.</summary>
-    private static void PoeDeLado(Game game, string fila, string gravado, string trecho, ServiceExchange x)
+    internal static void PoeDeLado(Game game, string fila, string gravado, string trecho, ServiceExchange x)
     {
         var recusados = fila + SufixoRecusados;
         game.Log.Info($"Result upload: {x.LastSegment} refused ({x.Web.Error}) the record {trecho} of {fila}; it is kept in {recusados}");
@@ -213,7 +213,7 @@ public static class EnvioDeResultados
     }
 
     /// <summary>Cuts a sent record from the queue; writers only append, so it stands at the front.</summary>
-    private static void Retira(IPreferenceStore prefs, string fila, string trecho)
+    internal static void Retira(IPreferenceStore prefs, string fila, string trecho)
     {
         var atual = prefs.GetString(fila);
         if (atual.StartsWith(trecho, StringComparison.Ordinal)) atual = atual[trecho.Length..];

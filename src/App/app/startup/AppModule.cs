@@ -11,6 +11,7 @@ using App.Main.Placeholders;
 using App.Main.Service;
 using App.Main.VideoLessons;
 using App.Lab;
+using App.GreenAdventure;
 using App.Worlds.Adventure;
 using App.Worlds.Red;
 using App.MessagesReports;
@@ -63,6 +64,7 @@ public sealed class AppModule : IGameModule
         BlueGames.Register(game);
         WalkingWorld.Register(game, settings.DeveloperTools);
 
+        GreenAdventure.GreenAdventure.Register(game);
         LabScreens.Register(game);
 
         // Scenes still to be built stand in as plain screens; keep this last so real ones are never replaced.

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using App.Common;
-using App.GreenAdventure;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
@@ -9,7 +8,7 @@ using App.Common.TweenHelper;
 using App.Common.ClickBlocker;
 using App.Main.Account;
 using App.Main.Modules;
-using App.GreenAdventure.Adventure;
+using App.GreenAdventure.World;
 using App.Main.Service;
 
 using App.Worlds.Adventure;
@@ -273,11 +272,7 @@ public sealed class AnimacaoTelaLivros : Component
         if (livro > 68) principalAdventureLV.menuAberto = aberto;
         if (livro == 71) movimentacao.menuAberto = aberto;
         if (livro == 74) adventureRedBook.menuAberto = aberto;
-        if (livro == 76)
-        {
-            GB_ControlePrincipal.LiberarLesson = !aberto;
-            GB_ControlePrincipal.BloquearPlayer = aberto;
-        }
+        if (livro == 76) GB_ControlePrincipal.MenuLateral(Game, aberto);
     }
 
     // ---- Panels ----

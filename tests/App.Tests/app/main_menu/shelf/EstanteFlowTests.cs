@@ -1,7 +1,6 @@
-using App.GreenAdventure;
 using App.Main;
 using StandInService;
-using App.GreenAdventure.Adventure;
+using App.GreenAdventure.World;
 using App.Main.MainMenu;
 
 namespace App.Tests.Main.MainMenu.Shelf;
