@@ -22,6 +22,9 @@ internal sealed class CenaDeEncaixeAzul
         new(0.98f, 0.60f, 0.25f),
     ];
 
+    /// <summary>A slot's pale shade of its piece's colour: opaque, so the word on it reads dark and clear.</summary>
+    public static Color Palido(Color c) => new(0.55f + 0.45f * c.R, 0.55f + 0.45f * c.G, 0.55f + 0.45f * c.B);
+
     /// <summary>A piece colour for the n-th piece, counted from 1.</summary>
     public static Color CorDe(int n) => Cores[(n - 1 + Cores.Length) % Cores.Length];
 

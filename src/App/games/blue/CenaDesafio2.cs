@@ -34,7 +34,7 @@ public static class CenaDesafio2
         var pecas = c.Conteudo.Group("pecas");
         float[] xs = [-420, -140, 140, 420];
         for (int i = 0; i < Numeros.Length; i++)
-            jogo.pecas.Add(c.Peca(pecas, "peca" + (i + 1), xs[i], -255, 170, 110, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            jogo.pecas.Add(c.Peca(pecas, "peca" + (i + 1), xs[i], -240, 170, 110, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
                 Cores[i], jogo).Owner);
         jogo.montanha = CenaDeEncaixeAzul.Figura(c.Conteudo, "montanha", MontanhaEscondida.X, MontanhaEscondida.Y, 1000, 1000, "mountain",
             new Color(0.55f, 0.50f, 0.60f), forma: PlaceholderShape.Circle);

@@ -10,7 +10,7 @@ public static class CenaDesafio5
 {
     /// <summary>Item k is Comidas[k - 1]; even items go to the monkey on the left (slot 1), odd ones to the right (slot 2).</summary>
     public static readonly string[] Comidas = ["apple", "banana", "bread", "cake", "cheese", "egg", "milk", "pizza", "carrot"];
-    public const float Raio = 205;
+    public const float Raio = 215;
 
     public static string Lado(int item) => item % 2 == 0 ? "left" : "right";
 
@@ -29,7 +29,7 @@ public static class CenaDesafio5
         var balao2 = CenaDeEncaixeAzul.Figura(c.Conteudo, "balao2", 480, 150, 200, 70, "Me!", Color.White, ativa: false);
         jogo.macacos = [macaco1, macaco2, balao1, balao2];
 
-        var roda = CenaDeEncaixeAzul.Figura(c.Conteudo, "content", 0, -35, 2 * Raio + 150, 2 * Raio + 150, "", new Color(1, 1, 1, 0.35f),
+        var roda = CenaDeEncaixeAzul.Figura(c.Conteudo, "content", 0, -10, 2 * Raio + 150, 2 * Raio + 150, "", new Color(1, 1, 1, 0.35f),
             forma: PlaceholderShape.Circle);
         jogo.content = roda;
         var bts = roda.Group(Shared.DragAndDrop2.Pontos);
@@ -40,7 +40,7 @@ public static class CenaDesafio5
             var digito = k.ToString(CultureInfo.InvariantCulture);
             var pt = cena.Game.CreateObject(Shared.DragAndDrop2.PrefixoDoPonto + digito, bts, isInterface: true).At(x, y, 10, 10);
             jogo.pontos.Add(pt);
-            var peca = c.Peca(bts, "comida" + digito, x, y, 130, 80, Comidas[k - 1], CenaDeEncaixeAzul.CorDe(k), jogo);
+            var peca = c.Peca(bts, "comida" + digito, x, y, 124, 74, Comidas[k - 1], CenaDeEncaixeAzul.CorDe(k), jogo);
             peca.Owner.Add<FicaEmPe>();
             jogo.bts.Add(peca.Owner);
             jogo.index.Add(k);

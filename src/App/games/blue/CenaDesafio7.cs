@@ -35,8 +35,8 @@ public static class CenaDesafio7
             {
                 int numero = 2 * p + lado + 1;
                 var qual = lado == 0 ? "left" : "right";
-                c.Casa(moldura, $"slot{p}_{numero}", lado == 0 ? -65 : 65, 0, 122, 180, qual, Cores[p] with { A = 0.3f });
-                c.Peca(pecas, "peca" + numero, xs[(numero - 1) % 4], -155 - 125 * ((numero - 1) / 4), 200, 100,
+                c.Casa(moldura, $"slot{p}_{numero}", lado == 0 ? -65 : 65, 0, 122, 180, qual, CenaDeEncaixeAzul.Palido(Cores[p]));
+                c.Peca(pecas, "peca" + numero, xs[(numero - 1) % 4], -120 - 115 * ((numero - 1) / 4), 200, 95,
                     $"{qual} {palavra.TrimEnd('s')}", Cores[p], jogo);
             }
             var ouvir = moldura.Button("ChamaTocaSom_" + p, "♪ " + palavra, color: Paleta.AzulForte, fontSize: 24);
