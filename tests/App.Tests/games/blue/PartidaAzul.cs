@@ -45,6 +45,28 @@ internal sealed class PartidaAzul : IDisposable
 
     public void Arrasta(SceneObject peca, Vector2 ate) => Jogo.Driver.DragPoints(Ponto(peca), ate);
 
+    /// <summary>A finger that goes down on the object and passes through the points before it lifts at the last.</summary>
+    public void ArrastaPor(SceneObject peca, params Vector2[] pontos)
+    {
+        var input = Game.Input;
+        var de = Ponto(peca);
+        input.SetPointer(de, false);
+        Jogo.Driver.Step();
+        input.SetPointer(de, true);
+        Jogo.Driver.Step();
+        foreach (var ate in pontos)
+        {
+            for (int i = 1; i <= 12; i++)
+            {
+                input.SetPointer(Vector2.Lerp(de, ate, i / 12f), true);
+                Jogo.Driver.Step();
+            }
+            de = ate;
+        }
+        input.SetPointer(de, false);
+        Jogo.Driver.Step();
+    }
+
     public void EsperaLiberar(string bloqueio, float segundos = 15) => Jogo.EsperaLiberar(bloqueio, segundos);
 
     public int Ouvidos => Jogo.Ouvidos();
@@ -64,7 +86,9 @@ internal sealed class PartidaAzul : IDisposable
     {
         EsperaAVolta();
         Assert.Equal(100, Jogo.Conclusao(Tipo, Licao));
-        Assert.Equal(1, Jogo.Fila(Tipo).Count(ch => ch == '*'));
+        // The menu uploads the queue as soon as the game has gone, so the record is queued or sent by now.
+        int registros = Jogo.Fila(Tipo).Count(ch => ch == '*') + Jogo.Requests.Count(r => r.Command == "trabalho_aluno");
+        Assert.Equal(1, registros);
         Assert.Equal(100, Jogo.Prefs.GetInt("totalJogo"));
     }
 
