@@ -5,21 +5,21 @@ using Engine;
 
 namespace App.Games.Blue;
 
-/// <summary>Challenge 8: four winter clothes onto their shadows; each placed piece says its word.</summary>
+/// <summary>Challenge 8: four parts of the body onto their shadows; each placed piece says its word.</summary>
 public static class CenaDesafio8
 {
     public static readonly (string Palavra, Color Cor)[] Roupas =
     [
-        ("coat", new Color(0.35f, 0.55f, 0.90f)),
-        ("boots", new Color(0.60f, 0.42f, 0.28f)),
-        ("gloves", new Color(0.90f, 0.40f, 0.45f)),
-        ("scarf", new Color(0.98f, 0.70f, 0.25f)),
+        ("head", new Color(0.98f, 0.80f, 0.62f)),
+        ("hand", new Color(0.95f, 0.62f, 0.50f)),
+        ("leg", new Color(0.55f, 0.70f, 0.95f)),
+        ("foot", new Color(0.70f, 0.55f, 0.90f)),
     ];
 
     public static readonly Texto3 Instrucao = new(
-        "Arraste cada roupa para a sua sombra.",
-        "Drag each piece of clothing onto its shadow.",
-        "Arrastra cada prenda a su sombra.");
+        "Arraste cada parte do corpo para a sua sombra.",
+        "Drag each part of the body onto its shadow.",
+        "Arrastra cada parte del cuerpo a su sombra.");
 
     public static void Build(SceneBuilder cena)
     {
@@ -38,7 +38,7 @@ public static class CenaDesafio8
             float x = -390 + 260 * n;
             sombras.Add(c.Sombra("sombra_" + palavra, palavra, x, 110, 210, 180));
             var peca = c.Peca<Apoio8Cha>(palavra, "sombra_" + palavra, palavra, x, -190, 190, 160, cor);
-            peca.SomOK = c.Clipe("roupa_" + palavra, 1.2f, $"The {palavra}!");
+            peca.SomOK = c.Clipe("corpo_" + palavra, 1.2f, $"The {palavra}!");
             peca.p = jogo;
             pecas.Add(peca);
         }

@@ -6,24 +6,24 @@ using Engine;
 
 namespace App.Games.Blue;
 
-/// <summary>Challenge 9: six colours, each named by a clip, onto the grey picture of something of that colour.</summary>
+/// <summary>Challenge 9: six colours, each named by a clip with the part of the house it paints, onto that part's grey shadow.</summary>
 public static class CenaDesafio9
 {
     /// <summary>Each colour and the thing whose shadow it colours, by number.</summary>
     public static readonly (string Cor, string Coisa, Color Tinta)[] Cores =
     [
-        ("red", "apple", new Color(0.88f, 0.20f, 0.20f)),
-        ("yellow", "banana", new Color(0.98f, 0.85f, 0.20f)),
-        ("green", "frog", new Color(0.30f, 0.72f, 0.30f)),
-        ("orange", "carrot", new Color(0.98f, 0.55f, 0.15f)),
-        ("purple", "grapes", new Color(0.58f, 0.35f, 0.80f)),
-        ("pink", "pig", new Color(0.97f, 0.62f, 0.75f)),
+        ("red", "roof", new Color(0.88f, 0.20f, 0.20f)),
+        ("blue", "door", new Color(0.25f, 0.45f, 0.90f)),
+        ("yellow", "window", new Color(0.98f, 0.85f, 0.20f)),
+        ("green", "garden", new Color(0.30f, 0.72f, 0.30f)),
+        ("brown", "chimney", new Color(0.58f, 0.40f, 0.25f)),
+        ("pink", "bed", new Color(0.97f, 0.62f, 0.75f)),
     ];
 
     public static readonly Texto3 Instrucao = new(
-        "Ouça a cor e arraste-a para a sombra da coisa dessa cor.",
-        "Listen to the colour and drag it onto the shadow of the thing of that colour.",
-        "Escucha el color y arrástralo a la sombra de la cosa de ese color.");
+        "Ouça a cor e pinte a parte da casa que ela diz.",
+        "Listen to the colour and paint the part of the house it names.",
+        "Escucha el color y pinta la parte de la casa que dice.");
 
     public static void Build(SceneBuilder cena)
     {

@@ -7,17 +7,17 @@ using Engine.UI;
 
 namespace App.Games.Blue;
 
-/// <summary>Dictation 10: six things of a room, each named by a clip, onto their shadows, where they show finished.</summary>
+/// <summary>Dictation 10: six kinds of weather, each named by a clip, onto their shadows, where they show finished.</summary>
 public static class CenaDitado10
 {
     public static readonly (string Palavra, Color Cor)[] Coisas =
     [
-        ("bed", new Color(0.40f, 0.60f, 0.92f)),
-        ("chair", new Color(0.75f, 0.50f, 0.30f)),
-        ("lamp", new Color(0.98f, 0.80f, 0.25f)),
-        ("table", new Color(0.60f, 0.42f, 0.28f)),
-        ("sofa", new Color(0.90f, 0.40f, 0.45f)),
-        ("clock", new Color(0.45f, 0.75f, 0.55f)),
+        ("sun", new Color(0.98f, 0.80f, 0.25f)),
+        ("rain", new Color(0.40f, 0.60f, 0.92f)),
+        ("cloud", new Color(0.80f, 0.85f, 0.92f)),
+        ("snow", new Color(0.70f, 0.88f, 0.98f)),
+        ("wind", new Color(0.55f, 0.80f, 0.75f)),
+        ("rainbow", new Color(0.90f, 0.50f, 0.70f)),
     ];
 
     public static readonly Texto3 Instrucao = new(

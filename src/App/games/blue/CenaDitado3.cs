@@ -6,30 +6,30 @@ using Engine.UI;
 namespace App.Games.Blue;
 
 /// <summary>
-/// Dictation 3: five toys. Each screen says its word, shows an empty frame and three toys; the toy
-/// it names goes into the frame, and a star lights for the screen.
+/// Dictation 3: five animals. Each screen says its word, shows an empty frame and three animals;
+/// the animal it names goes into the frame, and a star lights for the screen.
 /// </summary>
 public static class CenaDitado3
 {
-    public static readonly (string Palavra, Color Cor)[] Brinquedos =
+    public static readonly (string Palavra, Color Cor)[] Animais =
     [
-        ("ball", new Color(0.90f, 0.40f, 0.45f)),
-        ("doll", new Color(0.95f, 0.62f, 0.75f)),
-        ("kite", new Color(0.40f, 0.60f, 0.92f)),
-        ("car", new Color(0.98f, 0.70f, 0.25f)),
-        ("teddy bear", new Color(0.70f, 0.50f, 0.32f)),
+        ("cat", new Color(0.98f, 0.70f, 0.25f)),
+        ("dog", new Color(0.70f, 0.50f, 0.32f)),
+        ("bird", new Color(0.40f, 0.60f, 0.92f)),
+        ("fish", new Color(0.35f, 0.80f, 0.75f)),
+        ("guinea pig", new Color(0.90f, 0.40f, 0.45f)),
     ];
 
     public static readonly Texto3 Instrucao = new(
-        "Ouça e arraste o brinquedo certo para o quadro.",
-        "Listen and drag the right toy into the frame.",
-        "Escucha y arrastra el juguete correcto al marco.");
+        "Ouça e arraste o animal certo para o quadro.",
+        "Listen and drag the right animal into the frame.",
+        "Escucha y arrastra el animal correcto al marco.");
 
     public static void Build(SceneBuilder cena)
     {
         var c = new CenaDeMoldura(cena, 3, Instrucao);
         var jogo = c.Controlador<Game3Dic>();
-        int n = Brinquedos.Length;
+        int n = Animais.Length;
 
         var estrelas = new List<SceneObject>();
         for (int r = 0; r < n; r++)
@@ -46,7 +46,7 @@ public static class CenaDitado3
         var alternativas = new List<SceneObject>();
         for (int r = 0; r < n; r++)
         {
-            var (palavra, cor) = Brinquedos[r];
+            var (palavra, cor) = Animais[r];
             var nome = palavra.Replace(' ', '_');
 
             var tela = c.Conteudo.Group("Exercicio" + Num(r), active: false);
@@ -64,12 +64,12 @@ public static class CenaDitado3
             quadros.Add(certa);
 
             var opcoes = c.Conteudo.Group("Alternativas" + Num(r), active: false);
-            // The right toy and two toys of the other screens.
-            string[] nomes = [palavra, Brinquedos[(r + 1) % n].Palavra, Brinquedos[(r + 3) % n].Palavra];
+            // The right animal and two animals of the other screens.
+            string[] nomes = [palavra, Animais[(r + 1) % n].Palavra, Animais[(r + 3) % n].Palavra];
             for (int k = 0; k < nomes.Length; k++)
             {
                 var figura = c.Figura<Game3Dic_Drag>(opcoes, nomes[k].Replace(' ', '_'), -300 + 300 * k, -180, 200, 160,
-                    Brinquedos.First(b => b.Palavra == nomes[k]).Cor);
+                    Animais.First(b => b.Palavra == nomes[k]).Cor);
                 figura.scriptPrincipal = jogo;
                 if (k == 0) (figura.ativaObj, figura.proxObj) = (cheia, estrelas[r]);
             }
@@ -79,7 +79,7 @@ public static class CenaDitado3
         jogo.imagensCertas = quadros.ToArray();
         jogo.alternativas = alternativas.ToArray();
 
-        c.Confere(jogo, Brinquedos.Select(b => b.Palavra.Replace(' ', '_')).ToList(), r => quadros[r].Children, r => alternativas[r].Children);
+        c.Confere(jogo, Animais.Select(b => b.Palavra.Replace(' ', '_')).ToList(), r => quadros[r].Children, r => alternativas[r].Children);
     }
 
     private static string Num(int r) => r.ToString(CultureInfo.InvariantCulture);

@@ -7,24 +7,24 @@ using Engine.UI;
 namespace App.Games.Blue;
 
 /// <summary>
-/// Dictation 7: five school things in frames on the board; each screen shows three pictures, one of
+/// Dictation 7: five clothes in frames on the wall; each screen shows three pictures, one of
 /// them the word the clip names, which goes into its frame.
 /// </summary>
 public static class CenaDitado7
 {
     public static readonly (string Palavra, Color Cor)[] Palavras =
     [
-        ("book", new Color(0.40f, 0.60f, 0.92f)),
-        ("ruler", new Color(0.98f, 0.78f, 0.25f)),
-        ("bag", new Color(0.90f, 0.40f, 0.45f)),
-        ("eraser", new Color(0.95f, 0.62f, 0.75f)),
-        ("crayon", new Color(0.55f, 0.80f, 0.40f)),
+        ("shirt", new Color(0.40f, 0.60f, 0.92f)),
+        ("skirt", new Color(0.95f, 0.62f, 0.75f)),
+        ("jacket", new Color(0.90f, 0.40f, 0.45f)),
+        ("cap", new Color(0.98f, 0.78f, 0.25f)),
+        ("socks", new Color(0.55f, 0.80f, 0.40f)),
     ];
 
-    /// <summary>The other pictures of each screen: words of no frame, so they are wrong on every one.</summary>
+    /// <summary>The other pictures of each screen: things that are no clothes and have no frame, so they are wrong on every one.</summary>
     public static readonly string[][] Outras =
     [
-        ["ball", "cup"], ["kite", "hat"], ["drum", "sock"], ["fish", "cake"], ["bird", "shoe"],
+        ["ball", "cup"], ["kite", "drum"], ["cake", "tree"], ["fish", "car"], ["bird", "lamp"],
     ];
 
     public static readonly Texto3 Instrucao = new(
