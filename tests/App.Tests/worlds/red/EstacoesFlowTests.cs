@@ -127,7 +127,9 @@ public sealed class EstacoesFlowTests
         game.Service.Faults.ClearAll();
         game.TocaQuandoPronto("cliqueAtvRedBook_2");
         game.Tap("BtnFechar");
-        game.Wait(3);
+        // The exchanges run in real time beside the game's steps: wait for the pass, then a little more for any second send.
+        game.WaitUntil(() => game.Prefs.GetString(MundoVermelhoJogo.FilaCha) == "" && game.Service.Data.GetWorkReports(1001).Any(), 10, "the queued report to go");
+        game.Wait(1);
 
         Assert.Single(game.Requests, r => r.Command == "gravaDados");
         Assert.Single(game.Requests, r => r.Command == "trabalho_aluno" && r.StatusCode == 200);
