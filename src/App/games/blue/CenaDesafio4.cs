@@ -67,7 +67,7 @@ public static class CenaDesafio4
     {
         var lugar = quarto.Figura(PrefixoDoLugar + c.Nome, c.LugarX, c.LugarY, Lado, Lado, new Color(1, 1, 1, 0.45f), PlaceholderShape.RoundedBox, c.Nome);
         lugar.RaycastTarget = false;
-        lugar.Owner.Tag = DragAndDrop2.TagDaArea;
+        lugar.Owner.Tag = DragAndDrop2.TagDoColisor;
         var area = lugar.Owner.Add<BoxCollider2D>();
         area.IsTrigger = true;
         area.FitToRect();
@@ -93,7 +93,7 @@ public static class CenaDesafio4
         foreach (var item in itens)
         {
             var lugar = quarto.Find(PrefixoDoLugar + ItemDoQuarto.Coisa(item.Name));
-            ConteudoConferido.Exige(cena, lugar is { Tag: DragAndDrop2.TagDaArea } && lugar.Get<Collider2D>() is { IsTrigger: true },
+            ConteudoConferido.Exige(cena, lugar is { Tag: DragAndDrop2.TagDoColisor } && lugar.Get<Collider2D>() is { IsTrigger: true },
                 $"{item.Name} has no spot of its own");
         }
     }

@@ -7,47 +7,46 @@ using Engine.UI;
 namespace App.Games.Shared;
 
 /// <summary>
-/// The drag piece of the Blue and Red games: it follows the finger, jumps back when released, and
-/// reports a drop when that jump takes it out of an area tagged "Colisor": the way back is the drop.
-/// It knows nothing of right or wrong. Only the exits of the first physics step after its own
-/// release count, and of the areas left then only the one nearest the piece at the release, so a
-/// piece released over two areas is judged once, and a game moving, hiding or switching off a
-/// piece or an area never makes a drop.
+/// The drag piece of the Blue and Red Book games. It follows the finger, goes back when the finger
+/// lifts, and reports the drop as the returning piece leaves the area of a slot tagged "Colisor":
+/// the snap-back is the drop. The games listen to <see cref="EventoSoltar"/>, read <see cref="colisor"/>
+/// and <see cref="arrastando"/>, and switch the behaviour off to freeze a placed piece. It knows
+/// nothing of right or wrong.
 /// </summary>
 public sealed class DragAndDrop2 : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    public const string TagDaArea = "Colisor";
-    /// <summary>Scenes whose pieces are dragged over the whole canvas.</summary>
-    public static readonly string[] CenasNoCanvas = ["CHALLENGE_71_5", "CHALLENGE_71_7", "ChaL3"];
-    /// <summary>The scene whose pieces go back to their own spots "pt&lt;n&gt;" under "bts".</summary>
+    /// <summary>The tag of every area a piece can be dropped on.</summary>
+    public const string TagDoColisor = "Colisor";
+    /// <summary>The scene whose pieces go back to their own spot under "bts" rather than where the drag began.</summary>
     public const string CenaDosPontos = "CHALLENGE_71_5";
+    public const string Pontos = "bts";
+    public const string PrefixoDoPonto = "pt";
+    public const string Canvas = "Canvas";
+    private static readonly string[] CenasDoCanvas = [CenaDosPontos, "CHALLENGE_71_7", "ChaL3"];
+    private static readonly string[] CenasQueVoltamAoPai = ["CHALLENGE_71_7", "ChaL3"];
 
-    /// <summary>The horizontal step of a movement is <see cref="XFixo"/> instead of the finger's.</summary>
     public bool somenteY;
     public float XFixo;
-    /// <summary>The release sends the piece back only while this is set (the piece itself, at creation).</summary>
+    /// <summary>The piece goes back at the release only while this is set (to the piece itself, at creation).</summary>
     public SceneObject? Volta;
     public bool cronometro;
-    /// <summary>Where the piece goes back to: where its drag began.</summary>
     public Vector3 posIni;
-    /// <summary>True from the first movement of a drag until its release.</summary>
     public bool arrastando;
-    /// <summary>The drop: raised with <see cref="colisor"/> set to the area the piece left.</summary>
     public UiEvent EventoSoltar = new();
     public UiEvent EventoTocarSom = new();
     public bool PodeArrastar;
-    /// <summary>The piece sits under the finger instead of moving by the finger's steps.</summary>
     public bool SegueCursor;
-    /// <summary>The area of the drop being reported.</summary>
     public SceneObject? colisor;
-    /// <summary>The piece's parent at creation.</summary>
     public SceneObject? parent;
 
-    private enum Soltura { Nenhuma, Armada, Julgando }
-
-    private Soltura _soltura;
+    // The release latch. Only the areas left in the first fixed step after this piece's own release
+    // count, and of those only the one nearest the piece's centre where it was let go: a game that
+    // moves, hides or switches off a piece or a slot later makes exits too, and a piece let go over
+    // two slots is still one answer.
+    private float _passoDaSoltura = float.NaN;
     private Vector2 _ondeSoltou;
     private readonly List<SceneObject> _deixadas = new();
+    private Routine? _julgamento;
 
     protected override void OnCreate()
     {
@@ -59,8 +58,7 @@ public sealed class DragAndDrop2 : Component, IBeginDragHandler, IDragHandler, I
 
     public void OnBeginDrag(PointerEvent e)
     {
-        // The scene the piece belongs to, not the active one: games are loaded over the base scene.
-        if (CenasNoCanvas.Contains(Owner.Scene.Name) && NaCena("Canvas") is { } canvas) Owner.SetParent(canvas, keepWorldPosition: true);
+        if (CenasDoCanvas.Contains(NomeDaCena) && CanvasDaCena() is { } canvas) Owner.SetParent(canvas);
         Owner.SetAsLastSibling();
         posIni = Owner.Position;
     }
@@ -81,57 +79,82 @@ public sealed class DragAndDrop2 : Component, IBeginDragHandler, IDragHandler, I
     {
         arrastando = false;
         if (Volta is null) return;
-        _ondeSoltou = Centro(Owner);
-        if (Owner.Scene.Name == CenaDosPontos)
+        Solta();
+        VaiParaCasa();
+    }
+
+    // A piece switched off in the middle of a drag hears no release: it goes home as if let go
+    // away from every slot, so it never stays stuck under the finger's last place or on top of the canvas.
+    protected override void OnDisable()
+    {
+        if (!arrastando) return;
+        arrastando = false;
+        if (Volta is not null) VaiParaCasa();
+    }
+
+    private void VaiParaCasa()
+    {
+        if (NomeDaCena == CenaDosPontos)
         {
-            if (NaCena("bts") is { } bts) Owner.SetParent(bts, keepWorldPosition: true);
-            var ponto = Owner.Name.Length > 0 ? NaCena("pt" + Owner.Name[^1]) : null;
-            Owner.Position = ponto?.Position ?? posIni;
+            if (AchaNaCena(Pontos) is { } bts) Owner.SetParent(bts);
+            var ponto = PrefixoDoPonto + (Owner.Name.Length > 0 ? Owner.Name[^1].ToString() : "");
+            if (AchaNaCena(ponto) is { } spot) Owner.Position = spot.Position;
+            else
+            {
+                Log.Info($"DragAndDrop2: \"{Owner.Name}\" has no spot \"{ponto}\"; it goes back where its drag began");
+                Owner.Position = posIni;
+            }
+            return;
         }
-        else
-        {
-            if (CenasNoCanvas.Contains(Owner.Scene.Name) && parent is { IsAlive: true }) Owner.SetParent(parent, keepWorldPosition: true);
-            Owner.Position = posIni;
-        }
+        if (CenasQueVoltamAoPai.Contains(NomeDaCena) && parent is { IsAlive: true }) Owner.SetParent(parent);
+        Owner.Position = posIni;
+    }
+
+    private void Solta()
+    {
+        StopRoutine(_julgamento);
         _deixadas.Clear();
-        _soltura = Soltura.Armada;
-    }
-
-    protected override void OnFixedUpdate()
-    {
-        // Runs before the step's physics: the step after the release is the one whose exits count.
-        if (_soltura == Soltura.Armada) _soltura = Soltura.Julgando;
-        else if (_soltura == Soltura.Julgando) Julga();
-    }
-
-    protected override void OnUpdate()
-    {
-        if (_soltura == Soltura.Julgando) Julga();
+        _ondeSoltou = Centro(Owner);
+        // The game adds the fixed step the same way, so the first step after this one is this very value.
+        _passoDaSoltura = Clock.FixedTime + Clock.FixedDeltaTime;
+        _julgamento = StartRoutine(Julga(_passoDaSoltura));
     }
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
-        if (_soltura != Soltura.Julgando || arrastando || other.Owner.Tag != TagDaArea) return;
+        if (arrastando || other.Owner.Tag != TagDoColisor) return;
+        if (Clock.FixedTime != _passoDaSoltura) return;
         if (!_deixadas.Contains(other.Owner)) _deixadas.Add(other.Owner);
     }
 
-    private void Julga()
+    // Routines run after the frame's fixed steps, so once the step after the release has come, every
+    // area it saw the piece leave has been heard.
+    private IEnumerator<Wait> Julga(float passo)
     {
-        _soltura = Soltura.Nenhuma;
-        if (_deixadas.Count == 0) return;
-        colisor = _deixadas.MinBy(a => Vector2.Distance(Centro(a), _ondeSoltou));
+        yield return Wait.Until(() => Clock.FixedTime >= passo);
+        _passoDaSoltura = float.NaN;
+        var casa = _deixadas.Where(c => c.IsAlive).OrderBy(c => Vector2.Distance(Centro(c), _ondeSoltou)).FirstOrDefault();
         _deixadas.Clear();
+        _julgamento = null;
+        if (casa is null) yield break;
+        colisor = casa;
         EventoSoltar.Invoke(Log);
     }
 
-    protected override void OnDisable()
+    private string NomeDaCena => Owner.Scene?.Name ?? "";
+
+    private SceneObject? CanvasDaCena()
     {
-        _soltura = Soltura.Nenhuma;
-        _deixadas.Clear();
+        if (AchaNaCena(Canvas) is { } c) return c;
+        // Scenes built on the game kit name their canvas after the scene; the piece's own root is that canvas.
+        var raiz = Owner;
+        while (raiz.Parent is { } p) raiz = p;
+        return raiz == Owner ? null : raiz;
     }
 
-    private static Vector2 Centro(SceneObject o) => o.Rect != null ? o.WorldRect.Center : new Vector2(o.Position.X, o.Position.Y);
+    private SceneObject? AchaNaCena(string nome) =>
+        Owner.Scene?.AllObjects().FirstOrDefault(o => o.Name == nome && o.ActiveInHierarchy);
 
-    private SceneObject? NaCena(string nome) =>
-        Owner.Scene.AllObjects().FirstOrDefault(o => o.IsAlive && o.ActiveInHierarchy && o.Name == nome);
+    private static Vector2 Centro(SceneObject o) =>
+        o.Rect != null ? o.WorldRect.Center : new Vector2(o.Position.X, o.Position.Y);
 }

@@ -25,14 +25,14 @@ public class BotoesCertoOuErradoTests
     [Theory, MemberData(nameof(Ditados))]
     public void A_child_wins_by_tapping_the_picture_of_each_word_and_is_back_in_the_world(int licao, string bloqueio, string pasta, int acertos)
     {
-        using var d = new PartidaAzul(TipoGame.DICTATION, licao, bloqueio, pasta);
+        using var d = new PartidaDeToque(TipoGame.DICTATION, licao, bloqueio, pasta);
         for (int i = 0; i < acertos; i++)
         {
             d.EsperaPergunta();
             d.AssertNadaGanho();
             int ouvidos = d.Ouvidos.Count;
             d.Toca(d.UmQueMostra(d.Ouviu));
-            Assert.Equal(PartidaAzul.Certo, d.EsperaResposta(ouvidos));
+            Assert.Equal(PartidaDeToque.Certo, d.EsperaResposta(ouvidos));
         }
         d.EsperaVitoria();
         Assert.Equal(acertos, d.Palavras.Distinct().Count());
@@ -41,27 +41,27 @@ public class BotoesCertoOuErradoTests
     [Theory, MemberData(nameof(Ditados))]
     public void A_wrong_picture_sounds_the_error_and_keeps_the_round(int licao, string bloqueio, string pasta, int _)
     {
-        using var d = new PartidaAzul(TipoGame.DICTATION, licao, bloqueio, pasta);
+        using var d = new PartidaDeToque(TipoGame.DICTATION, licao, bloqueio, pasta);
         d.EsperaPergunta();
         var pedida = d.Ouviu;
         for (int vez = 0; vez < 2; vez++)
         {
             int ouvidos = d.Ouvidos.Count;
             d.Toca(d.OutroQue(pedida, "♪"));
-            Assert.Equal(PartidaAzul.Errado, d.EsperaResposta(ouvidos));
+            Assert.Equal(PartidaDeToque.Errado, d.EsperaResposta(ouvidos));
             d.Driver.WaitUntil(() => !d.Bloqueado && !d.Soando, 5, "the blocker to drop after the error");
-            Assert.DoesNotContain(d.Desde(ouvidos), c => c != PartidaAzul.Errado);
+            Assert.DoesNotContain(d.Desde(ouvidos), c => c != PartidaDeToque.Errado);
         }
         int antes = d.Ouvidos.Count;
         d.Toca(d.UmQueMostra(pedida));
-        Assert.Equal(PartidaAzul.Certo, d.EsperaResposta(antes));
+        Assert.Equal(PartidaDeToque.Certo, d.EsperaResposta(antes));
         d.AssertNadaGanho();
     }
 
     [Fact]
     public void Dictation_5_moves_the_right_picture_to_the_other_side_whenever_its_round_draws_an_odd_number()
     {
-        using var d = new PartidaAzul(TipoGame.DICTATION, 5, "FundoEspera", CenaDitado5.Pasta);
+        using var d = new PartidaDeToque(TipoGame.DICTATION, 5, "FundoEspera", CenaDitado5.Pasta);
         var jogo = d.Jogo<Game5Dic>();
         Assert.Equal(Game5Dic.Fundo, jogo.FundoEspera!.Color);
         float ladoInicial = -250;
@@ -72,7 +72,7 @@ public class BotoesCertoOuErradoTests
             if (jogo.sortObject[i] % 2 == 1) lado = -lado;
             Assert.Equal(lado, jogo.A!.LocalPosition.X, 1);
             Assert.Equal(-lado, jogo.B!.LocalPosition.X, 1);
-            Assert.Equal(d.Ouviu, PartidaAzul.PalavraDe(jogo.A));
+            Assert.Equal(d.Ouviu, PartidaDeToque.PalavraDe(jogo.A));
             d.Toca(jogo.A);
         }
         d.EsperaVitoria();
@@ -81,7 +81,7 @@ public class BotoesCertoOuErradoTests
     [Fact]
     public void Dictation_5_answered_while_a_long_word_still_sounds_keeps_the_next_rounds_pictures()
     {
-        using var d = new PartidaAzul(TipoGame.DICTATION, 5, "FundoEspera", CenaDitado5.Pasta);
+        using var d = new PartidaDeToque(TipoGame.DICTATION, 5, "FundoEspera", CenaDitado5.Pasta);
         var jogo = d.Jogo<Game5Dic>();
         d.EsperaPergunta();
         // Words longer than the wait after a right answer: the next round starts while the word still sounds.
@@ -95,13 +95,13 @@ public class BotoesCertoOuErradoTests
         d.Driver.Wait(2.5f);
         var terceira = CenaDitado5.Itens[jogo.sortRodada[2]].Certa;
         Assert.Equal(terceira, d.Ouviu);
-        Assert.Equal(terceira, PartidaAzul.PalavraDe(jogo.A!));
+        Assert.Equal(terceira, PartidaDeToque.PalavraDe(jogo.A!));
     }
 
     [Fact]
     public void Dictation_5_says_the_word_again_with_the_blocker_down()
     {
-        using var d = new PartidaAzul(TipoGame.DICTATION, 5, "FundoEspera", CenaDitado5.Pasta);
+        using var d = new PartidaDeToque(TipoGame.DICTATION, 5, "FundoEspera", CenaDitado5.Pasta);
         d.EsperaPergunta();
         var pedida = d.Ouviu;
         d.Driver.Tap("ChamaTocaSom");
@@ -112,7 +112,7 @@ public class BotoesCertoOuErradoTests
     [Fact]
     public void Dictation_9_replays_the_word_behind_the_blocker_for_its_length_and_a_second_and_a_half_keeping_the_pictures()
     {
-        using var d = new PartidaAzul(TipoGame.DICTATION, 9, "telaBloqueio", CenaDitado9.Pasta);
+        using var d = new PartidaDeToque(TipoGame.DICTATION, 9, "telaBloqueio", CenaDitado9.Pasta);
         var jogo = d.Jogo<Game9Dic>();
         d.EsperaPergunta();
         var figuras = jogo.bts.Select(b => b.Texture).ToList();
@@ -131,7 +131,7 @@ public class BotoesCertoOuErradoTests
     [Fact]
     public void Dictation_9_shrinks_the_holders_after_a_right_answer_and_shows_the_next_pictures_only_with_their_word()
     {
-        using var d = new PartidaAzul(TipoGame.DICTATION, 9, "telaBloqueio", CenaDitado9.Pasta);
+        using var d = new PartidaDeToque(TipoGame.DICTATION, 9, "telaBloqueio", CenaDitado9.Pasta);
         var jogo = d.Jogo<Game9Dic>();
         d.EsperaPergunta();
         d.Toca(d.UmQueMostra(d.Ouviu));
@@ -147,7 +147,7 @@ public class BotoesCertoOuErradoTests
     [Fact]
     public void Dictation_2_hides_every_screen_after_the_fifth_right_answer_and_ends_a_second_later()
     {
-        using var d = new PartidaAzul(TipoGame.DICTATION, 2, "fundoEspera", CenaDitado2.Pasta);
+        using var d = new PartidaDeToque(TipoGame.DICTATION, 2, "fundoEspera", CenaDitado2.Pasta);
         var jogo = d.Jogo<Game2Dic>();
         var vistas = new List<string>();
         for (int i = 0; i < Game2Dic.Telas; i++)
@@ -168,9 +168,9 @@ public class BotoesCertoOuErradoTests
     [Fact]
     public void Dictation_2_waits_the_praise_out_before_the_next_screen_even_when_it_lasts_longer_than_the_error()
     {
-        using var d = new PartidaAzul(TipoGame.DICTATION, 2, "fundoEspera", CenaDitado2.Pasta);
+        using var d = new PartidaDeToque(TipoGame.DICTATION, 2, "fundoEspera", CenaDitado2.Pasta);
         var jogo = d.Jogo<Game2Dic>();
-        jogo.acAcerto = AudioClip.Placeholder("longo", 3f, PartidaAzul.Certo);
+        jogo.acAcerto = AudioClip.Placeholder("longo", 3f, PartidaDeToque.Certo);
         d.EsperaPergunta();
         var primeira = jogo.exercicios[0];
         d.Toca(d.UmQueMostra(d.Ouviu));
@@ -184,9 +184,9 @@ public class BotoesCertoOuErradoTests
 
     private const string Quarto = "fundoEspera";
 
-    private static PartidaAzul NoQuarto() => new(TipoGame.CHALLENGE, 4, Quarto, "desafio4");
+    private static PartidaDeToque NoQuarto() => new(TipoGame.CHALLENGE, 4, Quarto, "desafio4");
 
-    private static void Arruma(PartidaAzul d, string coisa) =>
+    private static void Arruma(PartidaDeToque d, string coisa) =>
         d.Driver.Drag(CenaDesafio4.PrefixoDoItem + coisa, CenaDesafio4.PrefixoDoLugar + coisa);
 
     [Fact]
@@ -204,7 +204,7 @@ public class BotoesCertoOuErradoTests
             var lugar = d.Driver.Object(CenaDesafio4.PrefixoDoLugar + coisa);
             Assert.Equal(lugar.Position, item.Position);
             Assert.False(item.Get<DragAndDrop2>()!.Enabled);
-            Assert.Equal(PartidaAzul.Certo, d.EsperaResposta(ouvidos));
+            Assert.Equal(PartidaDeToque.Certo, d.EsperaResposta(ouvidos));
             d.AssertNadaGanho();
         }
         Assert.Equal(Game4Cha.Acoes, jogo.acertos);
@@ -229,7 +229,7 @@ public class BotoesCertoOuErradoTests
         Assert.Equal(0, d.Jogo<Game4Cha>().acertos);
         // And it can still go to its own spot.
         Arruma(d, "ball");
-        Assert.Equal(PartidaAzul.Certo, d.EsperaResposta(ouvidos));
+        Assert.Equal(PartidaDeToque.Certo, d.EsperaResposta(ouvidos));
     }
 
     [Fact]

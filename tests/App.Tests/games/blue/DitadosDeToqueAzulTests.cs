@@ -19,15 +19,15 @@ public class DitadosDeToqueAzulTests
     /// <summary>Lesson, blocker, clip folder, right taps that win, what the last right tap makes the child hear.</summary>
     public static TheoryData<int, string, string, int, string> Ditados => new()
     {
-        { 8, "fundoEspera", CenaDitado8.Pasta, Game8Dic.Rodadas, PartidaAzul.Certo },
-        { 4, "fundoEspera", CenaDitado4.Pasta, Game4Dic.Objetos, PartidaAzul.Certo },
+        { 8, "fundoEspera", CenaDitado8.Pasta, Game8Dic.Rodadas, PartidaDeToque.Certo },
+        { 4, "fundoEspera", CenaDitado4.Pasta, Game4Dic.Objetos, PartidaDeToque.Certo },
         { 1, "telaBloqueio", CenaDitado1.Pasta, Game1Dic.Partes, Decolagem },
     };
 
     [Theory, MemberData(nameof(Ditados))]
     public void A_child_wins_by_tapping_what_each_clip_names_and_is_back_in_the_world(int licao, string bloqueio, string pasta, int acertos, string fim)
     {
-        using var d = new PartidaAzul(TipoGame.DICTATION, licao, bloqueio, pasta);
+        using var d = new PartidaDeToque(TipoGame.DICTATION, licao, bloqueio, pasta);
         for (int i = 0; i < acertos; i++)
         {
             d.EsperaPergunta();
@@ -36,7 +36,7 @@ public class DitadosDeToqueAzulTests
             d.Toca(d.UmQueMostra(d.Ouviu));
             bool ultimo = i == acertos - 1;
             d.Driver.WaitUntil(() => d.Desde(ouvidos).Any(), 5, "an answer");
-            Assert.Equal(ultimo ? fim : PartidaAzul.Certo, d.Desde(ouvidos).First());
+            Assert.Equal(ultimo ? fim : PartidaDeToque.Certo, d.Desde(ouvidos).First());
         }
         d.EsperaVitoria();
         Assert.Equal(acertos, d.Palavras.Count(p => p != Decolagem));
@@ -48,34 +48,34 @@ public class DitadosDeToqueAzulTests
     [InlineData(1, "telaBloqueio", CenaDitado1.Pasta)]
     public void A_wrong_tap_sounds_the_error_keeps_the_round_and_does_not_say_the_word_again(int licao, string bloqueio, string pasta)
     {
-        using var d = new PartidaAzul(TipoGame.DICTATION, licao, bloqueio, pasta);
+        using var d = new PartidaDeToque(TipoGame.DICTATION, licao, bloqueio, pasta);
         d.EsperaPergunta();
         var pedida = d.Ouviu;
         for (int vez = 0; vez < 2; vez++)
         {
             int ouvidos = d.Ouvidos.Count;
             d.Toca(d.OutroQue(pedida));
-            Assert.Equal(PartidaAzul.Errado, d.EsperaResposta(ouvidos));
+            Assert.Equal(PartidaDeToque.Errado, d.EsperaResposta(ouvidos));
             d.Driver.WaitUntil(() => !d.Bloqueado, 5, "the blocker to drop after the error");
             Assert.Single(d.Palavras);
         }
         int antes = d.Ouvidos.Count;
         d.Toca(d.UmQueMostra(pedida));
-        Assert.Equal(PartidaAzul.Certo, d.EsperaResposta(antes));
+        Assert.Equal(PartidaDeToque.Certo, d.EsperaResposta(antes));
         d.AssertNadaGanho();
     }
 
     [Fact]
     public void Dictation_8_asks_the_second_part_after_four_right_taps_and_an_object_of_a_later_round_is_wrong()
     {
-        using var d = new PartidaAzul(TipoGame.DICTATION, 8, "fundoEspera", CenaDitado8.Pasta);
+        using var d = new PartidaDeToque(TipoGame.DICTATION, 8, "fundoEspera", CenaDitado8.Pasta);
         var jogo = d.Jogo<Game8Dic>();
         d.EsperaPergunta();
         // The first part's object of the last round shows a word asked later.
         var tarde = d.UmQueMostra(CenaDitado8.Palavras[Game8Dic.PorParte - 1]);
         int ouvidos = d.Ouvidos.Count;
         d.Toca(tarde);
-        Assert.Equal(PartidaAzul.Errado, d.EsperaResposta(ouvidos));
+        Assert.Equal(PartidaDeToque.Errado, d.EsperaResposta(ouvidos));
         Assert.Equal(0, jogo.rodadas);
         for (int i = 0; i < Game8Dic.PorParte; i++)
         {
@@ -94,7 +94,7 @@ public class DitadosDeToqueAzulTests
     [Fact]
     public void Dictation_4_takes_either_pillow_of_the_word_and_a_found_pillow_bursts_and_goes()
     {
-        using var d = new PartidaAzul(TipoGame.DICTATION, 4, "fundoEspera", CenaDitado4.Pasta);
+        using var d = new PartidaDeToque(TipoGame.DICTATION, 4, "fundoEspera", CenaDitado4.Pasta);
         var jogo = d.Jogo<Game4Dic>();
         d.EsperaPergunta();
         var palavra = d.Ouviu;
@@ -107,17 +107,17 @@ public class DitadosDeToqueAzulTests
         var outra = duas.First(o => !o.Name.EndsWith("_" + n, StringComparison.Ordinal));
         int ouvidos = d.Ouvidos.Count;
         d.Toca(outra);
-        Assert.Equal(PartidaAzul.Certo, d.EsperaResposta(ouvidos));
+        Assert.Equal(PartidaDeToque.Certo, d.EsperaResposta(ouvidos));
         Assert.False(outra.Get<Image>()!.Enabled);
         Assert.True(outra.Children[0].Get<Engine.Animation.Animator>()!.Enabled);
-        Assert.Null(PartidaAzul.PalavraDe(outra));
+        Assert.Null(PartidaDeToque.PalavraDe(outra));
         Assert.Single(d.Mostrando(palavra));
     }
 
     [Fact]
     public void Dictation_4s_pillows_start_every_lap_at_the_top_at_rest_so_late_laps_fall_no_faster()
     {
-        using var d = new PartidaAzul(TipoGame.DICTATION, 4, "fundoEspera", CenaDitado4.Pasta);
+        using var d = new PartidaDeToque(TipoGame.DICTATION, 4, "fundoEspera", CenaDitado4.Pasta);
         var jogo = d.Jogo<Game4Dic>();
         var pillow = jogo.exercicios[0];
         var corpo = pillow.Get<Rigidbody2D>()!;
@@ -143,7 +143,7 @@ public class DitadosDeToqueAzulTests
     [Fact]
     public void Dictation_4s_stopped_gravity_holds_the_pillows_where_they_are()
     {
-        using var d = new PartidaAzul(TipoGame.DICTATION, 4, "fundoEspera", CenaDitado4.Pasta);
+        using var d = new PartidaDeToque(TipoGame.DICTATION, 4, "fundoEspera", CenaDitado4.Pasta);
         var jogo = d.Jogo<Game4Dic>();
         d.EsperaPergunta();
         jogo.desligaGravidade();
@@ -157,10 +157,10 @@ public class DitadosDeToqueAzulTests
     [Fact]
     public void Dictation_1_colours_a_found_part_which_cannot_be_tapped_again_and_praises_before_each_later_question()
     {
-        using var d = new PartidaAzul(TipoGame.DICTATION, 1, "telaBloqueio", CenaDitado1.Pasta);
+        using var d = new PartidaDeToque(TipoGame.DICTATION, 1, "telaBloqueio", CenaDitado1.Pasta);
         var jogo = d.Jogo<Game1Dic>();
         d.EsperaPergunta();
-        Assert.DoesNotContain(PartidaAzul.Certo, d.Desde(0));
+        Assert.DoesNotContain(PartidaDeToque.Certo, d.Desde(0));
         var parte = d.UmQueMostra(d.Ouviu);
         int id = jogo.bts.IndexOf(parte);
         d.Toca(parte);
@@ -169,7 +169,7 @@ public class DitadosDeToqueAzulTests
         Assert.False(parte.Get<Button>()!.Interactable);
         // Right clip, then the next question.
         var ultimos = d.Ouvidos.TakeLast(2).Select(c => c.Caption).ToList();
-        Assert.Equal(PartidaAzul.Certo, ultimos[0]);
+        Assert.Equal(PartidaDeToque.Certo, ultimos[0]);
         Assert.Equal(d.Ouviu, ultimos[1]);
 
         int ouvidos = d.Ouvidos.Count;
@@ -182,7 +182,7 @@ public class DitadosDeToqueAzulTests
     [Fact]
     public void Dictation_1_lets_a_tap_on_a_shapes_clear_corner_through_and_counts_it_on_the_shape()
     {
-        using var d = new PartidaAzul(TipoGame.DICTATION, 1, "telaBloqueio", CenaDitado1.Pasta);
+        using var d = new PartidaDeToque(TipoGame.DICTATION, 1, "telaBloqueio", CenaDitado1.Pasta);
         var jogo = d.Jogo<Game1Dic>();
         var nariz = jogo.bts.Single(b => b.Name.Contains("_nariz_", StringComparison.Ordinal));
         Assert.All(jogo.bts, b => Assert.Equal(Game1Dic.AlfaDoToque, b.Get<Image>()!.AlphaHitThreshold));
@@ -203,7 +203,7 @@ public class DitadosDeToqueAzulTests
     [Fact]
     public void Dictation_1_asks_every_kind_as_often_as_it_has_parts()
     {
-        using var d = new PartidaAzul(TipoGame.DICTATION, 1, "telaBloqueio", CenaDitado1.Pasta);
+        using var d = new PartidaDeToque(TipoGame.DICTATION, 1, "telaBloqueio", CenaDitado1.Pasta);
         var jogo = d.Jogo<Game1Dic>();
         for (int tipo = 0; tipo < 4; tipo++)
             Assert.Equal(jogo.bts.Count(b => b.Name.EndsWith("_" + tipo, StringComparison.Ordinal)), jogo.sorteiaRodada.Count(t => t == tipo));
@@ -213,7 +213,7 @@ public class DitadosDeToqueAzulTests
     [Fact]
     public void Dictation_1s_twelfth_part_sends_the_rocket_off_with_the_closing_clip_and_ends_once_it_has_sounded()
     {
-        using var d = new PartidaAzul(TipoGame.DICTATION, 1, "telaBloqueio", CenaDitado1.Pasta);
+        using var d = new PartidaDeToque(TipoGame.DICTATION, 1, "telaBloqueio", CenaDitado1.Pasta);
         var jogo = d.Jogo<Game1Dic>();
         for (int i = 0; i < Game1Dic.Partes; i++)
         {

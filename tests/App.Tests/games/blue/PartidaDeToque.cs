@@ -12,12 +12,12 @@ namespace App.Tests.Games.Blue;
 /// One Blue game opened from its station by the demo student, and a child's ears and fingers in it:
 /// the words the game says (the captions of its word clips), the pictures that show a word, taps.
 /// </summary>
-internal sealed class PartidaAzul : IDisposable
+internal sealed class PartidaDeToque : IDisposable
 {
     public const string Certo = "Very good!", Errado = "Oops! Try again.";
 
     /// <param name="pasta">The folder of the game's word clips ("ditado8").</param>
-    public PartidaAzul(TipoGame tipo, int licao, string bloqueio, string pasta)
+    public PartidaDeToque(TipoGame tipo, int licao, string bloqueio, string pasta)
     {
         Tipo = tipo;
         Licao = licao;
