@@ -119,6 +119,10 @@ public sealed class ControleMenu : Component
     protected override void OnCreate()
     {
         instance = this;
+        // The base menu loads as the only scene, so no game can be over it yet: a mark left by a game
+        // that was open at logout would otherwise keep the menu quiet and its results back for good.
+        EmDidatico = false;
+        inMenu = false;
         urlNuvex = Game.Service.ServiceBase + ServiceClient.CommandPath + "?comando=";
     }
 

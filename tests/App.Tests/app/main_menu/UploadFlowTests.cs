@@ -309,4 +309,23 @@ public sealed class UploadFlowTests
         Assert.True(game.Game.Log.Contains("no user id"));
         Assert.Equal(0, game.Prefs.GetInt("idPais"));
     }
+
+    [Fact]
+    public void A_game_left_marked_running_before_the_menu_started_keeps_no_later_result_back()
+    {
+        // As a game that was still open when the child logged out leaves it.
+        App.Main.MainMenu.ControleMenu.EmDidatico = true;
+        using var game = ComResultadosNaFila();
+        game.EsperaPainel();
+
+        // A world with a game over it; the game ends with its record queued.
+        game.Game.Scenes.Load("adventure_Lumivale", LoadMode.Additive);
+        game.Game.Scenes.Load("player", LoadMode.Additive);
+        game.Wait(0.2f);
+        game.Prefs.SetString(FilaCha, Cha3);
+        game.Game.Scenes.Unload("player");
+
+        game.WaitUntil(() => game.Prefs.GetString(FilaCha) == "", 10, "the record to go once the game has gone");
+        Assert.Equal(["Lesson 3"], game.Service.Data.GetWorkReports(1001).Select(w => w.Level));
+    }
 }
