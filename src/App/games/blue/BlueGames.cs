@@ -33,14 +33,8 @@ public static class BlueGames
         CenaDitado6.Build, CenaDitado7.Build, CenaDitado8.Build, CenaDitado9.Build, CenaDitado10.Build,
     ];
 
-    public static void Register(Game game)
-    {
-        for (int n = 1; n <= 10; n++)
-        {
-            game.Scenes.Register(Cena(TipoGame.CHALLENGE, n), Desafios[n - 1]);
-            game.Scenes.Register(Cena(TipoGame.DICTATION, n), Ditados[n - 1]);
-        }
-    }
+    public static void Register(Game game) =>
+        JogosDoLivro.Registra(game, n => Cena(TipoGame.DICTATION, n), n => Cena(TipoGame.CHALLENGE, n), Ditados, Desafios);
 
     /// <summary>
     /// A won Blue game's one call to the world's end hook, however many answers race to the end;
@@ -67,15 +61,5 @@ public static class BlueGames
     {
         var sai = botao.Owner.Add<ChamaCena>();
         botao.OnClick.AddListener(sai.TiraCena, nameof(ChamaCena.TiraCena));
-    }
-
-    /// <summary>A game still to come: its frame and a control that wins it.</summary>
-    internal static void Provisorio(SceneBuilder cena, TipoGame tipo, int licao)
-    {
-        var m = Moldura(cena, tipo, licao, "telaBloqueio", new Texto3("Em construção", "Coming soon", "En construcción"));
-        var vence = m.Conteudo.Button("win", "win", fontSize: 40);
-        vence.Owner.At(0, 0, 300, 120);
-        var grava = m.Controle.Get<gravaDidaticos>()!;
-        vence.OnClick.AddListener(() => Conclui(grava), "win");
     }
 }

@@ -36,14 +36,8 @@ public static class RedGames
         CenaDesafio6.Build, CenaDesafio7.Build, CenaDesafio8.Build, CenaDesafio9.Build, CenaDesafio10.Build,
     ];
 
-    public static void Register(Game game)
-    {
-        for (int n = 1; n <= 10; n++)
-        {
-            game.Scenes.Register(Cena(EstacaoDoDitado(n)), Ditados[n - 1]);
-            game.Scenes.Register(Cena(EstacaoDoDesafio(n)), Desafios[n - 1]);
-        }
-    }
+    public static void Register(Game game) =>
+        JogosDoLivro.Registra(game, n => Cena(EstacaoDoDitado(n)), n => Cena(EstacaoDoDesafio(n)), Ditados, Desafios);
 
     /// <summary>
     /// A won Red game's one call to the park's completion hook, however many answers race to the

@@ -36,14 +36,8 @@ public static class YellowGames
         CenaDesafio6.Build, CenaDesafio7.Build, CenaDesafio8.Build, CenaDesafio9.Build, CenaDesafio10.Build,
     ];
 
-    public static void Register(Game game)
-    {
-        for (int n = 1; n <= 10; n++)
-        {
-            game.Scenes.Register(Cena(EstacaoDoDitado(n)), Ditados[n - 1]);
-            game.Scenes.Register(Cena(EstacaoDoDesafio(n)), Desafios[n - 1]);
-        }
-    }
+    public static void Register(Game game) =>
+        JogosDoLivro.Registra(game, n => Cena(EstacaoDoDitado(n)), n => Cena(EstacaoDoDesafio(n)), Ditados, Desafios);
 
     /// <summary>
     /// A won Yellow game's one call to the world's completion hook, however many answers race to
@@ -62,15 +56,4 @@ public static class YellowGames
         botao.OnClick.AddListener(fechar.cenaSeFecha, nameof(tiraEleMesmo.cenaSeFecha));
     }
 
-    /// <summary>A game still to come: its frame and a control that wins it.</summary>
-    internal static void Provisorio(SceneBuilder cena, string controle)
-    {
-        var m = Moldura(cena, controle, "telaBloqueio", new Texto3("Em construção", "Coming soon", "En construcción"));
-        var vence = m.Conteudo.Button("win", "win", fontSize: 40);
-        vence.Owner.At(0, 0, 300, 120);
-        var obj = m.Controle;
-        vence.OnClick.AddListener(() => Conclui(obj.Get<Provisorio_>() ?? obj.Add<Provisorio_>()), "win");
-    }
-
-    private sealed class Provisorio_ : Component;
 }
