@@ -1,3 +1,4 @@
+using App.Games.Shared;
 using App.Common.Language;
 using Engine;
 using Engine.UI;
@@ -35,7 +36,7 @@ public static class CenaDesafio1
                 n++;
                 int i = n - 1;
                 jogo.imagensCol.Add(c.Casa(conjunto, "casa" + n, xs[i % 4], 185 - 145 * (i / 4), 250, 120, coisa,
-                    CenaDeEncaixeAzul.Palido(tom)));
+                    FigurasDeJogo.Palido(tom)));
                 jogo.pecas.Add(c.Peca(pecas, "peca" + n, xs[i % 4], -125 - 120 * (i / 4), 210, 100, coisa, tom, jogo).Owner);
             }
             jogo.audios = [.. jogo.audios, c.Clipe("licao1/" + cor, 1.8f, $"{Maiuscula(cor)}! The {coisas[0]} and the {coisas[1]} are {cor}.")];

@@ -1,3 +1,4 @@
+using App.Games.Shared;
 using System.Numerics;
 using App.Common.Language;
 using Engine;
@@ -31,7 +32,7 @@ public static class CenaDesafio10
         for (int i = 0; i < 4; i++)
             jogo.col.Add(c.Casa(c.Conteudo, "col" + (i + 1), tabuleiro.X + casas[i].X, tabuleiro.Y + casas[i].Y, LarguraDaPeca, AlturaDaPeca,
                 (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Color(1, 1, 1, 0.55f)));
-        jogo.imagemCompleta = CenaDeEncaixeAzul.Figura(c.Conteudo, "imagemCompleta", tabuleiro.X, tabuleiro.Y, 2 * LarguraDaPeca,
+        jogo.imagemCompleta = FigurasDeJogo.Figura(c.Conteudo, "imagemCompleta", tabuleiro.X, tabuleiro.Y, 2 * LarguraDaPeca,
             2 * AlturaDaPeca, "", Color.White, ativa: false);
         var pecas = c.Conteudo.Group("pecas");
         Vector2[] lugares = [new(230, 95), new(460, 95), new(230, -130), new(460, -130)];

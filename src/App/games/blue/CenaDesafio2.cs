@@ -1,3 +1,4 @@
+using App.Games.Shared;
 using System.Numerics;
 using App.Common.Language;
 using Engine;
@@ -25,8 +26,8 @@ public static class CenaDesafio2
             "Drag each number to the part with that many things.",
             "Arrastra cada número a la parte con tantas cosas."));
         var jogo = c.Controlador<Game2Cha>();
-        CenaDeEncaixeAzul.Figura(c.Conteudo, "Cenario", 0, 60, 1000, 420, "a sunny valley", new Color(0.55f, 0.82f, 0.55f), forma: PlaceholderShape.Box);
-        jogo.FundoBranco = CenaDeEncaixeAzul.Figura(c.Conteudo, "FundoBranco", 0, 60, 1000, 420, "", Color.White, forma: PlaceholderShape.Box);
+        FigurasDeJogo.Figura(c.Conteudo, "Cenario", 0, 60, 1000, 420, "a sunny valley", new Color(0.55f, 0.82f, 0.55f), forma: PlaceholderShape.Box);
+        jogo.FundoBranco = FigurasDeJogo.Figura(c.Conteudo, "FundoBranco", 0, 60, 1000, 420, "", Color.White, forma: PlaceholderShape.Box);
         var partes = c.Conteudo.Group("partes");
         Vector2[] lugares = [new(-300, 160), new(300, 160), new(-300, -40), new(300, -40)];
         for (int i = 0; i < Partes.Length; i++)
@@ -36,7 +37,7 @@ public static class CenaDesafio2
         for (int i = 0; i < Numeros.Length; i++)
             jogo.pecas.Add(c.Peca(pecas, "peca" + (i + 1), xs[i], -240, 170, 110, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
                 Cores[i], jogo).Owner);
-        jogo.montanha = CenaDeEncaixeAzul.Figura(c.Conteudo, "montanha", MontanhaEscondida.X, MontanhaEscondida.Y, 1000, 1000, "mountain",
+        jogo.montanha = FigurasDeJogo.Figura(c.Conteudo, "montanha", MontanhaEscondida.X, MontanhaEscondida.Y, 1000, 1000, "mountain",
             new Color(0.55f, 0.50f, 0.60f), forma: PlaceholderShape.Circle);
         jogo.audios = Partes.Select(w => c.Clipe("licao2/" + w.Replace(' ', '_'), 1.2f, char.ToUpperInvariant(w[0]) + w[1..] + "!")).ToArray();
         jogo.somMontanha = c.Clipe("licao2/montanha", 3.0f, "Look! A big mountain!");

@@ -1,3 +1,4 @@
+using App.Games.Shared;
 using System.Globalization;
 using App.Common.Language;
 using Engine;
@@ -25,11 +26,11 @@ public static class CenaDesafio5
 
         var macaco1 = c.Casa(c.Conteudo, "macaco1", -480, -40, 230, 270, "left monkey", new Color(0.80f, 0.60f, 0.40f));
         var macaco2 = c.Casa(c.Conteudo, "macaco2", 480, -40, 230, 270, "right monkey", new Color(0.80f, 0.60f, 0.40f));
-        var balao1 = CenaDeEncaixeAzul.Figura(c.Conteudo, "balao1", -480, 150, 200, 70, "Me!", Color.White, ativa: false);
-        var balao2 = CenaDeEncaixeAzul.Figura(c.Conteudo, "balao2", 480, 150, 200, 70, "Me!", Color.White, ativa: false);
+        var balao1 = FigurasDeJogo.Figura(c.Conteudo, "balao1", -480, 150, 200, 70, "Me!", Color.White, ativa: false);
+        var balao2 = FigurasDeJogo.Figura(c.Conteudo, "balao2", 480, 150, 200, 70, "Me!", Color.White, ativa: false);
         jogo.macacos = [macaco1, macaco2, balao1, balao2];
 
-        var roda = CenaDeEncaixeAzul.Figura(c.Conteudo, "content", 0, -10, 2 * Raio + 150, 2 * Raio + 150, "", new Color(1, 1, 1, 0.35f),
+        var roda = FigurasDeJogo.Figura(c.Conteudo, "content", 0, -10, 2 * Raio + 150, 2 * Raio + 150, "", new Color(1, 1, 1, 0.35f),
             forma: PlaceholderShape.Circle);
         jogo.content = roda;
         var bts = roda.Group(Shared.DragAndDrop2.Pontos);
@@ -40,7 +41,7 @@ public static class CenaDesafio5
             var digito = k.ToString(CultureInfo.InvariantCulture);
             var pt = cena.Game.CreateObject(Shared.DragAndDrop2.PrefixoDoPonto + digito, bts, isInterface: true).At(x, y, 10, 10);
             jogo.pontos.Add(pt);
-            var peca = c.Peca(bts, "comida" + digito, x, y, 124, 74, Comidas[k - 1], CenaDeEncaixeAzul.CorDe(k), jogo);
+            var peca = c.Peca(bts, "comida" + digito, x, y, 124, 74, Comidas[k - 1], FigurasDeJogo.CorDe(k), jogo);
             peca.Owner.Add<FicaEmPe>();
             jogo.bts.Add(peca.Owner);
             jogo.index.Add(k);

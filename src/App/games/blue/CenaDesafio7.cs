@@ -1,3 +1,4 @@
+using App.Games.Shared;
 using App.Common.Language;
 using Engine;
 using Engine.UI;
@@ -35,7 +36,7 @@ public static class CenaDesafio7
             {
                 int numero = 2 * p + lado + 1;
                 var qual = lado == 0 ? "left" : "right";
-                c.Casa(moldura, $"slot{p}_{numero}", lado == 0 ? -65 : 65, 0, 122, 180, qual, CenaDeEncaixeAzul.Palido(Cores[p]));
+                c.Casa(moldura, $"slot{p}_{numero}", lado == 0 ? -65 : 65, 0, 122, 180, qual, FigurasDeJogo.Palido(Cores[p]));
                 c.Peca(pecas, "peca" + numero, xs[(numero - 1) % 4], -120 - 115 * ((numero - 1) / 4), 200, 95,
                     $"{qual} {palavra.TrimEnd('s')}", Cores[p], jogo);
             }
@@ -44,7 +45,7 @@ public static class CenaDesafio7
             int id = p;
             ouvir.OnClick.AddListener(jogo.ChamaTocaSom, id, $"{nameof(Game7Cha.ChamaTocaSom)}({id})");
             jogo.imagensCol.Add(moldura);
-            jogo.imagensCompletas.Add(CenaDeEncaixeAzul.Figura(completas, "completa" + p, xs[p], 115, 270, 210, "a pair of " + palavra,
+            jogo.imagensCompletas.Add(FigurasDeJogo.Figura(completas, "completa" + p, xs[p], 115, 270, 210, "a pair of " + palavra,
                 Cores[p], ativa: false));
             jogo.completos.Add(0);
         }

@@ -45,7 +45,7 @@ internal sealed class CenaDeEncaixeVermelho
     {
         var casa = (pai ?? Casas).Image(nome, Sprite.Placeholder(nome, largura, altura, rotulo, cor, forma)).Owner.At(x, y, largura, altura);
         casa.Tag = DragAndDrop2.TagDoColisor;
-        CenaDeEncaixeAzul.Area(casa);
+        FigurasDeJogo.Area(casa);
         return casa;
     }
 
@@ -54,7 +54,7 @@ internal sealed class CenaDeEncaixeVermelho
         PlaceholderShape forma = PlaceholderShape.RoundedBox)
     {
         var peca = Pecas.Image(nome, Sprite.Placeholder(nome, largura, altura, rotulo, cor, forma)).Owner.At(x, y, largura, altura);
-        CenaDeEncaixeAzul.Area(peca);
+        FigurasDeJogo.Area(peca);
         var arrasto = peca.Add<DragAndDrop2>();
         arrasto.EventoSoltar.AddListener(() => jogo.ChamaTestaAcerto(peca), $"{nameof(EncaixeVermelho.ChamaTestaAcerto)}({nome})");
         return arrasto;

@@ -32,7 +32,7 @@ internal static class CenaDeQuadroVermelho
 
         var quadro = m.Conteudo.Image("quadro", Sprite.Placeholder("quadro", 940, 190, "", new Color(0.98f, 0.96f, 0.90f))).Owner.At(-30, 150, 940, 190);
         quadro.Tag = DragAndDrop2.TagDoColisor;
-        CenaDeEncaixeAzul.Area(quadro);
+        FigurasDeJogo.Area(quadro);
         var fila = quadro.Row(spacing: 50);
         fila.ChildAlignment = TextAnchor.MiddleCenter;
 
@@ -51,7 +51,7 @@ internal static class CenaDeQuadroVermelho
             int linha = k / 5, coluna = k % 5, naLinha = Math.Min(5, figuras.Length - 5 * linha);
             float x = (coluna - (naLinha - 1) / 2f) * 240;
             var img = bandeja.Image(nome, Sprite.Placeholder(nome, Largura, Altura, rotulo, cor)).Owner.At(x, -45 - 120 * linha, Largura, Altura);
-            CenaDeEncaixeAzul.Area(img);
+            FigurasDeJogo.Area(img);
             var arrasto = img.Add<DragAndDrop2>();
             arrasto.EventoSoltar.AddListener(() => jogo.colocaNoQuadro(img), $"{nameof(QuadroDeFigurasVermelho.colocaNoQuadro)}({nome})");
             jogo.imagensArrastar.Add(img);

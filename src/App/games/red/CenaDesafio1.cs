@@ -1,3 +1,4 @@
+using App.Games.Shared;
 using System.Globalization;
 using App.Common.Language;
 using App.Games.Blue;
@@ -38,8 +39,8 @@ public static class CenaDesafio1
             var d = (k + 1).ToString(CultureInfo.InvariantCulture);
             float x = -380 + 380 * k;
             jogo.imagensCol.Add(c.Casa("cor" + d, x, 120, 260, 170, cor, tom));
-            jogo.pecas.Add(c.Peca("peca" + d, x, -170, LarguraDaPeca, AlturaDaPeca, um, CenaDeEncaixeAzul.Palido(tom), jogo).Owner);
-            jogo.imagens = [.. jogo.imagens, Sprite.Placeholder("segunda_" + dois, LarguraDaPeca, AlturaDaPeca, dois, CenaDeEncaixeAzul.Palido(tom))];
+            jogo.pecas.Add(c.Peca("peca" + d, x, -170, LarguraDaPeca, AlturaDaPeca, um, FigurasDeJogo.Palido(tom), jogo).Owner);
+            jogo.imagens = [.. jogo.imagens, Sprite.Placeholder("segunda_" + dois, LarguraDaPeca, AlturaDaPeca, dois, FigurasDeJogo.Palido(tom))];
             primeira.Add(c.Clipe("licao1/" + um, 1.6f, $"The {um} is {cor}."));
             segunda.Add(c.Clipe("licao1/" + dois, 1.6f, $"The {dois} is {cor}."));
         }

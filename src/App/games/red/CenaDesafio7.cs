@@ -1,3 +1,4 @@
+using App.Games.Shared;
 using System.Globalization;
 using App.Common.Language;
 using App.Games.Blue;
@@ -20,8 +21,8 @@ public static class CenaDesafio7
         for (int n = 1; n <= Numeros.Length; n++)
         {
             var d = n.ToString(CultureInfo.InvariantCulture);
-            var cor = CenaDeEncaixeAzul.CorDe(n);
-            c.Casa("vagao" + d, -500 + 200 * (n - 1), 140, 180, 140, "wagon " + d, CenaDeEncaixeAzul.Palido(cor));
+            var cor = FigurasDeJogo.CorDe(n);
+            c.Casa("vagao" + d, -500 + 200 * (n - 1), 140, 180, 140, "wagon " + d, FigurasDeJogo.Palido(cor));
             jogo.audios = [.. jogo.audios, c.Clipe("licao7/" + Numeros[n - 1], 1.0f, CenaDeEncaixeVermelho.Maiuscula(Numeros[n - 1]) + "!")];
         }
         // The numbers lie in a row of their own, away from their wagons, so their order is the child's to find.
@@ -29,7 +30,7 @@ public static class CenaDesafio7
         for (int i = 0; i < ordem.Length; i++)
         {
             var d = ordem[i].ToString(CultureInfo.InvariantCulture);
-            c.PecaQueFala("numero" + d, -500 + 200 * i, -170, 130, 110, d, CenaDeEncaixeAzul.CorDe(ordem[i]), jogo);
+            c.PecaQueFala("numero" + d, -500 + 200 * i, -170, 130, 110, d, FigurasDeJogo.CorDe(ordem[i]), jogo);
         }
         c.Exige(jogo.bts.Count == jogo.audios.Length, "a piece for every clip");
     }

@@ -1,3 +1,4 @@
+using App.Games.Shared;
 using System.Globalization;
 using App.Common.Language;
 using App.Games.Blue;
@@ -30,7 +31,7 @@ public static class CenaDesafio9
             var (animal, casa, cor) = Animais[k];
             var n = k.ToString(CultureInfo.InvariantCulture);
             float x = -500 + 200 * k;
-            c.Casa("colisor" + n, x, 130, 180, 150, casa, CenaDeEncaixeAzul.Palido(cor));
+            c.Casa("colisor" + n, x, 130, 180, 150, casa, FigurasDeJogo.Palido(cor));
             c.PecaQueFala($"bt{n}_{n}", x, -170, 150, 110, animal, cor, jogo);
             jogo.audios = [.. jogo.audios, c.Clipe("licao9/" + animal, 1.8f, $"The {animal} lives in a {casa}.")];
         }

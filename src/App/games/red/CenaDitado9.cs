@@ -1,3 +1,4 @@
+using App.Games.Shared;
 using System.Globalization;
 using App.Common.Language;
 using App.Games.Blue;
@@ -30,14 +31,14 @@ public static class CenaDitado9
         var jogo = c.Controlador<Game9DicRed>();
         var repete = c.Moldura.Repete(nameof(Game9DicRed.chamaTocaSom));
         repete.OnClick.AddListener(jogo.chamaTocaSom, nameof(Game9DicRed.chamaTocaSom));
-        CenaDeEncaixeAzul.Figura(c.Casas, "crianca", -300, 20, 320, 540, "", new Color(0.99f, 0.90f, 0.80f));
+        FigurasDeJogo.Figura(c.Casas, "crianca", -300, 20, 320, 540, "", new Color(0.99f, 0.90f, 0.80f));
         var vestida = c.Moldura.Conteudo.Group("vestida");
         for (int k = 0; k < Roupas.Length; k++)
         {
             var (roupa, cor, x, y, l, a) = Roupas[k];
             var n = k.ToString(CultureInfo.InvariantCulture);
             c.Casa("roupa" + n, x, y, l, a, "?", new Color(0.85f, 0.85f, 0.88f));
-            jogo.imagens.Add(CenaDeEncaixeAzul.Figura(vestida, "vestiu" + n, x, y, l, a, roupa, cor, ativa: false));
+            jogo.imagens.Add(FigurasDeJogo.Figura(vestida, "vestiu" + n, x, y, l, a, roupa, cor, ativa: false));
             var (px, py) = Bandeja[k];
             jogo.bts.Add(c.Peca($"bt{n}_{n}", px, py, 200, 110, roupa, cor, jogo).Owner);
             jogo.audios = [.. jogo.audios, c.Clipe("ditado9/" + roupa, 1.4f, $"Put on the {roupa}!")];
