@@ -24,7 +24,7 @@ public static class CenaCalendario
         tela.Add<Image>().Color = new Color(0, 0, 0, 0.45f);
         var c = tela.Add<Calendar>();
         c._GraficosRelatorios = relatorio;
-        var cartao = tela.Cartao("CartaoCalendario", 520, 560, Color.White);
+        var cartao = tela.Cartao("CartaoCalendario", 520, 560, Color.White, y: -20);
 
         c.prevMonth = Seta(cartao, nameof(Calendar.prevMonth), -170, "◀", prev: true, c);
         c.nextMonth = Seta(cartao, nameof(Calendar.nextMonth), 170, "▶", prev: false, c);

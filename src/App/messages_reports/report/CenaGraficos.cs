@@ -13,7 +13,8 @@ namespace App.MessagesReports.Report;
 public static class CenaGraficos
 {
     public const string Nome = "TelaGraficos";
-    private const float AlturaBarra = 300, Slot = 78;
+    private const float AlturaBarra = 270, Slot = 78;
+    private const int Licoes = 10;
     private static readonly Color Trilho = new(0.90f, 0.91f, 0.95f);
     private static readonly Color[] CoresBarras = [new(0.98f, 0.62f, 0.18f), new(0.20f, 0.42f, 0.78f), new(0.30f, 0.68f, 0.36f)];
 
@@ -23,11 +24,13 @@ public static class CenaGraficos
         tela.Add<Canvas>().SortOrder = 51;
         tela.Add<Image>().Color = new Color(0, 0, 0, 0.45f);
         g.TelaGraficos = tela;
-        var cartao = tela.Cartao("CartaoGraficos", 1100, 620, Color.White);
+        var cartao = tela.Cartao("CartaoGraficos", 1100, 565, Color.White, y: -12);
 
-        cartao.Label("RotuloLivro", TextosRelatorio.Livro.Portugues, 22, Paleta.AzulTitulo, TextAnchor.MiddleRight).Owner.At(-400, 262, 120, 40);
+        cartao.Label("RotuloLivro", TextosRelatorio.Livro.Portugues, 22, Paleta.AzulTitulo, TextAnchor.MiddleRight).Owner.At(-400, 236, 120, 40);
         g.DropDownLivros = cartao.Dropdown(nameof(GraficosRelatorios.DropDownLivros), "");
-        g.DropDownLivros.Owner.At(-160, 262, 340, 48);
+        g.DropDownLivros.Owner.At(-160, 236, 340, 48);
+        // Picking a book loads the chart shown for it.
+        g.DropDownLivros.OnValueChanged.AddListener(_ => g.ChamaCarregaDadosGrafico(), nameof(GraficosRelatorios.ChamaCarregaDadosGrafico));
 
         for (int i = 0; i < 3; i++)
         {
@@ -36,7 +39,7 @@ public static class CenaGraficos
             g.todosOsGraficos.Add(grafico);
             var titulo = grafico.Label("TituloGrafico" + i, TextosRelatorio.Campos[8 + i].Portugues, 28, Paleta.AzulMarinho);
             titulo.Style = FontStyle.Bold;
-            titulo.Owner.Anchor(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1)).At(0, 0, -40, 40);
+            titulo.Owner.At(0, 178, 1000, 40);
         }
 
         // Chart 0: one bar a kind of activity, its value inside it.
@@ -46,22 +49,22 @@ public static class CenaGraficos
         {
             float x = (i - 1) * 240;
             var trilho = barras.Image("TrilhoBarra" + i, null, Trilho);
-            trilho.Owner.At(x, -10, 140, AlturaBarra);
+            trilho.Owner.At(x, 0, 140, AlturaBarra);
             g.Barras[i] = Preenche(trilho.Owner, "Barra" + i, CoresBarras[i]);
             var valor = g.Barras[i].Owner.Label("ValorBarra" + i, "0%", 28, Paleta.AzulMarinho);
             valor.Style = FontStyle.Bold;
-            valor.Owner.Anchor(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 0)).At(0, 4, 0, 36);
-            barras.Label("NomeBarra" + i, TextosRelatorio.Barras[i].Portugues, 24, Ui.TextColor).Owner.At(x, -190, 200, 36);
+            valor.Owner.At(0, 0, 140, 36);
+            barras.Label("NomeBarra" + i, TextosRelatorio.Barras[i].Portugues, 24, Ui.TextColor).Owner.At(x, -172, 200, 34);
         }
 
         (g.ContentBarrasTPDictation, g.LegendasBarrasTPPontosDic) = Fendas(g.todosOsGraficos[1], "Dictation", 12);
         (g.ContentBarrasTPChallenge, g.LegendasBarrasTPPontosCha) = Fendas(g.todosOsGraficos[2], "Challenge", 10);
 
         g.BotaoVoltaGrafico = cartao.Button(nameof(GraficosRelatorios.BotaoVoltaGrafico), TextosRelatorio.Campos[6].Portugues, color: Paleta.AzulBotao, fontSize: 24);
-        g.BotaoVoltaGrafico.Owner.At(-140, -268, 200, 52);
+        g.BotaoVoltaGrafico.Owner.At(-140, -240, 200, 50);
         g.BotaoVoltaGrafico.OnClick.AddListener(g.AlternarGrafico, 0, "AlternarGrafico(0)");
         g.BotaoAvancaGrafico = cartao.Button(nameof(GraficosRelatorios.BotaoAvancaGrafico), TextosRelatorio.Campos[5].Portugues, color: Paleta.AzulBotao, fontSize: 24);
-        g.BotaoAvancaGrafico.Owner.At(140, -268, 200, 52);
+        g.BotaoAvancaGrafico.Owner.At(140, -240, 200, 50);
         g.BotaoAvancaGrafico.OnClick.AddListener(g.AlternarGrafico, 1, "AlternarGrafico(1)");
         g.BotaoVoltaGrafico.Interactable = false;
 
@@ -89,10 +92,11 @@ public static class CenaGraficos
         var slots = grafico.Group("ContentBarrasTP" + nome);
         slots.At(0, 0, largura, AlturaBarra + 40);
         var legendas = grafico.Group("LegendasBarrasTPPontos" + nome);
-        legendas.At(0, -195, largura, 30);
+        legendas.At(0, -172, largura, 30);
         for (int i = 0; i < quantas; i++)
         {
-            float x = (i - (quantas - 1) / 2f) * Slot;
+            // Centred on the ten lessons a book has; further slots sit to the right, hidden while unused.
+            float x = (i - (Licoes - 1) / 2f) * Slot;
             var slot = slots.Group("Slot" + nome + i);
             slot.At(x, 0, 52, AlturaBarra + 40);
             var trilho = slot.Image("Trilho", null, Trilho);

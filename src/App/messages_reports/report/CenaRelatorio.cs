@@ -9,8 +9,8 @@ namespace App.MessagesReports.Report;
 /// <summary>
 /// The screen template "Relatorio": the title bar, the user's line, the period fields, the language
 /// filter, Generate Report and the charts button, the column headers, the paged records with their
-/// page buttons, the footnote and the no-data notice; then the charts panel, the calendar and the
-/// loading overlay, each on a canvas above the last. Texts start in Portuguese.
+/// page buttons, the footnote and the no-data notice; then the charts panel, the calendar, the
+/// loading overlay and the title bar, each on a canvas above the last. Texts start in Portuguese.
 /// </summary>
 public static class CenaRelatorio
 {
@@ -18,6 +18,8 @@ public static class CenaRelatorio
     /// <summary>The parent of the pages (every list's own content is called "Content").</summary>
     public const string Paginas = "PaginasRelatorio";
     public const float LarguraLinha = 1076, AlturaLinha = 34;
+    /// <summary>A page's height: the lines stay clear of the menu's music bar below the screen.</summary>
+    private const float Altura = 330;
     private static readonly float[] Larguras = [126, 100, 280, 206, 130, 110, 124];
     private static readonly Color CorPar = Color.White, CorImpar = new(0.90f, 0.93f, 0.98f);
 
@@ -28,7 +30,10 @@ public static class CenaRelatorio
         var g = canvas.Add<GraficosRelatorios>();
         var fundo = canvas.Panel("Fundo" + Nome, Paleta.AzulGelo);
 
-        var barra = canvas.Image("BarraRelatorio", null, Paleta.Roxo);
+        // The title bar sits above the overlays, so the screen can always be closed.
+        var topoTela = root.Game.CreateObject("CanvasBarra" + Nome, root, isInterface: true);
+        topoTela.Add<Canvas>().SortOrder = 54;
+        var barra = topoTela.Image("BarraRelatorio", null, Paleta.Roxo);
         barra.Owner.PresoAoTopo(80);
         var rotulo0 = barra.Owner.Label("TituloRelatorio", TextosRelatorio.Campos[0].Portugues, 38, Color.White);
         rotulo0.Style = FontStyle.Bold;
@@ -39,7 +44,7 @@ public static class CenaRelatorio
 
         g.nomeAluno = fundo.Label(nameof(GraficosRelatorios.nomeAluno), TextosRelatorio.Titulo.Portugues, 26, Paleta.AzulTitulo, TextAnchor.MiddleLeft);
         g.nomeAluno.Style = FontStyle.Bold;
-        g.nomeAluno.Owner.At(-90, 245, 1100, 40);
+        g.nomeAluno.Owner.At(-20, 245, 1100, 40);
 
         var periodo = fundo.Label("RotuloPeriodo", TextosRelatorio.Campos[2].Portugues, 22, Paleta.AzulTitulo, TextAnchor.MiddleLeft);
         periodo.Owner.At(-570, 190, 100, 44);
@@ -66,7 +71,7 @@ public static class CenaRelatorio
         g.rotuloRelatorio = TextosRelatorio.Colunas.Select(c => c.Portugues).ToList();
 
         var paginas = fundo.ScrollView(nameof(GraficosRelatorios.ScrollRectPaginacao), vertical: false, horizontal: true, withScrollbar: false);
-        paginas.Owner.At(0, -75, LarguraLinha + 24, 374);
+        paginas.Owner.At(0, -53, LarguraLinha + 24, Altura);
         paginas.Owner.Get<Image>()!.Color = new Color(1, 1, 1, 0);
         paginas.Viewport!.Stretch();
         g.ScrollRectPaginacao = paginas;
@@ -76,7 +81,7 @@ public static class CenaRelatorio
         g.objHorizontalScrollSnap = paginas.Owner;
 
         var botoes = fundo.Group(nameof(GraficosRelatorios.objHorizontalbtnPaginacao));
-        botoes.At(0, -290, 800, 44);
+        botoes.At(0, -243, 800, 44);
         var fila = botoes.Row(spacing: 8);
         fila.ChildAlignment = TextAnchor.MiddleCenter;
         botoes.Add<IndicadorDePaginas>().Paginas = snap;
@@ -87,7 +92,7 @@ public static class CenaRelatorio
         g.PrefabLinha2 = r => Linha(r, CorImpar);
 
         var nota = fundo.Label("NotaAcertos", TextosRelatorio.Campos[3].Portugues, 18, Paleta.TextoApagado, TextAnchor.MiddleLeft);
-        nota.Owner.At(-40, -332, 1100, 30);
+        nota.Owner.At(-20, -280, 1100, 28);
         var aviso = fundo.Label(nameof(GraficosRelatorios.Aviso), TextosRelatorio.Campos[TextosRelatorio.Aviso].Portugues, 28, Paleta.TextoApagado);
         aviso.Owner.At(0, -40, 900, 60);
         g.Aviso = aviso.Owner;
@@ -139,7 +144,7 @@ public static class CenaRelatorio
     /// <summary>One page: a list that scrolls down; its lines go into the list's content.</summary>
     private static void Pagina(SceneObject raiz)
     {
-        raiz.SetSize(LarguraLinha + 24, 374);
+        raiz.SetSize(LarguraLinha + 24, Altura);
         var lista = raiz.ScrollView("ListaPagina");
         lista.Owner.Stretch();
         lista.Content!.Column(spacing: 0, fitHeight: true);

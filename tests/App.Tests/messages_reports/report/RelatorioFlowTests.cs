@@ -95,10 +95,15 @@ public sealed class RelatorioFlowTests
         game.Wait(1.2f);
     }
 
-    private static void Proximo(TestGame game, string botao)
+    private static void Proximo(TestGame game, string botao) => EsperaGrafico(game, () => game.Tap(botao));
+
+    private static void EscolheLivro(TestGame game, int opcao) =>
+        EsperaGrafico(game, () => game.Componente<Dropdown>(nameof(GraficosRelatorios.DropDownLivros)).Value = opcao);
+
+    private static void EsperaGrafico(TestGame game, Action acao)
     {
         int antes = game.Pedidos(GraficosRelatorios.ComandoGraficos).Count;
-        game.Tap(botao);
+        acao();
         game.WaitUntil(() => game.Pedidos(GraficosRelatorios.ComandoGraficos).Count > antes && !game.IsActive(nameof(GraficosRelatorios.TelaLoad)), 10, "the chart");
         game.Wait(1.2f);
     }
@@ -116,10 +121,8 @@ public sealed class RelatorioFlowTests
         AbreGraficos(game);
         Assert.Equal("0", game.Pedidos(GraficosRelatorios.ComandoGraficos)[^1].Value("id_livro"));
         Assert.Equal(["0%", "0%", "0%"], barras.Select(game.Texto));
-        game.Tap(nameof(GraficosRelatorios.fecharGrafico));
 
-        game.Componente<Dropdown>(nameof(GraficosRelatorios.DropDownLivros)).Value = 1;
-        AbreGraficos(game);
+        EscolheLivro(game, 1);
         Assert.Equal([("id_aluno", "1001"), ("id_livro", "69")], game.Pedidos(GraficosRelatorios.ComandoGraficos)[^1].Values.Select(v => (v.Key, v.Value)));
         // Challenge: lessons 1, 2 and 4 passed (lesson 2 once, though played twice; 69 and "-" do not pass). Dictation: lesson 1. Lab: lessons 1 and 2.
         Assert.Equal(["30%", "10%", "20%"], barras.Select(game.Texto));
@@ -152,9 +155,8 @@ public sealed class RelatorioFlowTests
     public void A_book_list_cut_short_pairs_titles_and_ids_only_as_far_as_both_go()
     {
         using var game = RelatorioJogo.Abre(DemoAccounts.Student, antes: g => g.Prefs.SetString("IdLivrosCadastrados", "69"));
-        game.Componente<Dropdown>(nameof(GraficosRelatorios.DropDownLivros)).Value = 2;
-
         AbreGraficos(game);
+        EscolheLivro(game, 2);
 
         Assert.Equal("0", game.Pedidos(GraficosRelatorios.ComandoGraficos)[^1].Value("id_livro"));
         Assert.False(game.IsActive(nameof(GraficosRelatorios.TelaLoad)));
