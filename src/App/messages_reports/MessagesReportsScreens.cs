@@ -1,5 +1,6 @@
 using App.MessagesReports.Messages;
 using App.MessagesReports.Rankings;
+using App.MessagesReports.Report;
 using Engine;
 
 namespace App.MessagesReports;
@@ -14,5 +15,6 @@ public static class MessagesReportsScreens
     {
         game.Resources.RegisterTemplate(CenaMensagens.Nome, CenaMensagens.Monta);
         game.Resources.RegisterTemplate(CenaRank.Nome, CenaRank.Monta);
+        game.Resources.RegisterTemplate(CenaRelatorio.Nome, CenaRelatorio.Monta);
     }
 }
