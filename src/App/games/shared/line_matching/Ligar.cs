@@ -24,7 +24,6 @@ public sealed class Ligar : QuadroDeLigar
 
     protected override void TodosCertos() => StartRoutine(Fim());
 
-    // The activity's clips are set on its source and played, so a new one cuts the one before.
     protected override void Errou() => Toca(sons.ElementAtOrDefault(SomErro));
 
     private IEnumerator<Wait> Fim()
@@ -34,12 +33,5 @@ public sealed class Ligar : QuadroDeLigar
         yield return Wait.Seconds(EsperaFinal);
         if (AoConcluir is null) Game.Log.Info($"Ligar on {Name}: the scene set no end; the activity stays on its final panel");
         else AoConcluir(this);
-    }
-
-    private void Toca(AudioClip? clip)
-    {
-        if (orelha is not { IsAlive: true } || clip is null) return;
-        orelha.Clip = clip;
-        orelha.Play();
     }
 }

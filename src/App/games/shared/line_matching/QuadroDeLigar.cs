@@ -59,8 +59,11 @@ public abstract class QuadroDeLigar : Component
 
     private bool _semCamera;
 
-    /// <summary>The check found every pair right: the board's play is over, nothing can be undone.</summary>
-    protected bool Resolvido { get; private set; }
+    /// <summary>
+    /// The check found every pair right: the board's play is over, nothing can be undone, until a
+    /// board played in parts opens its next part.
+    /// </summary>
+    protected bool Resolvido { get; set; }
 
     private int N => ItensLigar.Length;
 
@@ -354,6 +357,14 @@ public abstract class QuadroDeLigar : Component
         JogoLigar.Ativo = linha;
         Game.Log.Info(item.Name);
         Certo = item.Irmao;
+    }
+
+    /// <summary>The board's clips are set on its source and played, so a new one cuts the one before.</summary>
+    protected void Toca(AudioClip? clip)
+    {
+        if (orelha is not { IsAlive: true } || clip is null) return;
+        orelha.Clip = clip;
+        orelha.Play();
     }
 
     private void Interativo(bool valor)
