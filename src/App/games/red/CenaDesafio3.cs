@@ -46,7 +46,7 @@ public static class CenaDesafio3
         var prato = m.Conteudo.Image(AreaDosContornos, Sprite.Placeholder("prato", 1100, 190, "", new Color(1, 1, 1, 0.7f))).Owner;
         prato.At(0, 175, 1100, 190);
         prato.Tag = DragAndDrop2.TagDoColisor;
-        CenaDeEncaixeAzul.Area(prato);
+        FigurasDeJogo.Area(prato);
 
         for (int r = 0; r < Rodadas.Length; r++)
         {
@@ -81,7 +81,7 @@ public static class CenaDesafio3
         {
             peca.Add<Image>();
             peca.SetSize(LadoDaPeca, LadoDaPeca);
-            CenaDeEncaixeAzul.Area(peca);
+            FigurasDeJogo.Area(peca);
             peca.Add<DragAndDrop2>();
         };
     }

@@ -54,12 +54,12 @@ public static class CenaDesafio4
             var contorno = contornos.Image(id, Sprite.Placeholder("contorno_" + coisa, LarguraDoContorno, AlturaDoContorno, coisa, CenaDeSombra.CorDaSombra)).Owner;
             contorno.At(x, 110, LarguraDoContorno, AlturaDoContorno);
             contorno.Tag = PecaDeSombra.TagDaSombra;
-            CenaDeEncaixeAzul.Area(contorno);
+            FigurasDeJogo.Area(contorno);
             jogo.Imagens = [.. jogo.Imagens, contorno];
 
             var o = cores.Image("cor_" + cor, Sprite.Placeholder("cor_" + cor, LadoDaCor, LadoDaCor, cor, tinta, PlaceholderShape.Circle)).Owner;
             o.At(x, -170, LadoDaCor, LadoDaCor);
-            CenaDeEncaixeAzul.Area(o);
+            FigurasDeJogo.Area(o);
             var peca = o.Add<Apoio4ChaRed>();
             peca.id = id;
             peca.p = jogo;
