@@ -121,4 +121,55 @@ public sealed class EstacoesFlowTests
         Assert.Equal("", outra.Prefs.GetString(Fila));
         Assert.True(outra.Marcada(GB_Infos.Challenge, 2));
     }
+
+    [Fact]
+    public void The_replay_control_ignores_a_tap_while_the_question_or_its_replay_sounds()
+    {
+        using var game = NoMundo();
+        game.Tap(Estacao(GB_Infos.Challenge, 1));
+        game.WaitUntil(() => game.Game.Scenes.IsLoaded(GB_InfosDidaticos.Cena), 3, "the game host");
+        int Perguntas() => game.Game.Audio.PlayLog.Count(p => p.Clip == "perguntaChallenge1");
+        game.Wait(0.3f);
+        Assert.Equal(1, Perguntas());
+
+        game.Tap(CenaDidaticos.BotaoAudio);
+        Assert.Equal(1, Perguntas());
+        game.WaitUntil(() => GB_Variaveis.LiberaExercicio, 3, "the question's end");
+        game.Tap(CenaDidaticos.BotaoAudio);
+        game.Wait(0.5f);
+        game.Tap(CenaDidaticos.BotaoAudio);
+        Assert.Equal(2, Perguntas());
+        game.WaitUntil(() => GB_Variaveis.LiberaExercicio, 3, "the replay's end");
+        game.Tap(CenaDidaticos.BotaoAudio);
+        Assert.Equal(3, Perguntas());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_one_reload_after_the_first_online_start_waits_for_an_open_game_or_a_running_ride_to_end(bool jogo)
+    {
+        using var game = AteAAventura(recarrega: true);
+        // The game or the ride begins as the world comes in, before the probe can answer.
+        game.WaitUntil(() => game.Cenas().SequenceEqual(["menuLogado", GB_ControlePrincipal.Cena]), 20, "the world alone over the base");
+        var primeiro = game.Controle();
+        if (jogo) game.Game.Find(Estacao(GB_Infos.Dictation, 1))!.Get<GB_ChamaAtividade>()!.Toca();
+        else primeiro.LiberarAcao(GB_ControlePrincipal.Plataforma1);
+
+        game.Wait(5);
+        Assert.Same(primeiro, game.Controle());
+        if (jogo)
+        {
+            Assert.True(game.Game.Scenes.IsLoaded(GB_InfosDidaticos.Cena));
+            game.Tap(CenaDidaticos.BotaoFechar);
+        }
+        else
+        {
+            Assert.True(primeiro.EmPasseio);
+            game.WaitUntil(() => !primeiro.EmPasseio, 8, "the rocket's landing");
+        }
+        game.WaitUntil(() => GB_ControlePrincipal.Instancia(game.Game) is { } c && c != primeiro, 6, "the world reloaded");
+        Assert.Equal(GB_Infos.Passou, game.Prefs.GetString(GB_Infos.RessetarCena));
+        Assert.Equal(["menuLogado", GB_ControlePrincipal.Cena], game.Cenas());
+    }
 }

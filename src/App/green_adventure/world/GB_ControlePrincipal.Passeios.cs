@@ -247,11 +247,19 @@ public sealed partial class GB_ControlePrincipal
         Mostra(r.ObjAjuda, false);
         GB_Variaveis.Rodada = 0;
         var jogo = ListaGameGenius.ElementAtOrDefault(1)?.Get<GB_GameGenius>();
-        if (jogo != null)
+        if (jogo is not { IsAlive: true })
         {
-            jogo.Enabled = true;
-            jogo.ColocaRodada();
+            // Only the game can close the panel; without it the world would wait under it for good.
+            Log.Info("The colour panel has no game; it closes and walking goes on");
+            Mostra(ListaGameGenius.ElementAtOrDefault(0), false);
+            Mostra(Camera, true);
+            Mostra(r.Botao, true);
+            EmPasseio = false;
+            VoltaAAndar();
+            yield break;
         }
+        jogo.Enabled = true;
+        jogo.ColocaRodada();
         BloquearPlayer = true;
         LiberarLesson = false;
         ControlaSom(true);
@@ -304,5 +312,19 @@ public sealed partial class GB_ControlePrincipal
         GB_Infos.VideoFinal = true;
         var carga = new CargaDeCena(CenaVideo);
         yield return Wait.Run(Carrega(carga, 1f));
+        yield return Wait.Frame;
+        if (Game.FindComponent<GB_Video>() is { IsAlive: true }) yield break;
+        // Only the video leads out of the world; when it does not come the child gets the world back.
+        Log.Info("The final video did not open; the world goes on");
+        if (Game.Scenes.IsLoaded(CenaVideo)) Game.Scenes.Unload(CenaVideo);
+        GB_Infos.VideoFinal = false;
+        Mostra(figura, false);
+        Segue(Player);
+        Mostra(Player, true);
+        Mostra(AreaClique, true);
+        BloquearPlayer = false;
+        LiberarLesson = true;
+        ControlaSom(false);
+        EmPasseio = false;
     }
 }

@@ -44,6 +44,10 @@ public sealed class GB_MoverPlayer : Component
         }
     }
 
+    // A hidden walker hears no exit from the zone it was hidden in (a rocket takes it away), so the
+    // next zone it is shown in must count as newly entered.
+    protected override void OnDisable() => colidiu = false;
+
     protected override void OnTriggerStay2D(Collider2D other)
     {
         if (other.Owner.Tag != TagNave || colidiu) return;
