@@ -40,9 +40,6 @@ public sealed class Game2DicRed : Component
     /// <summary>Right taps so far, which is the current round.</summary>
     public int rodadas => _rodadas.Indice;
 
-    /// <summary>The objects the start moved about besides the falling ones.</summary>
-    public IReadOnlyList<SceneObject> Objetos => objetos;
-
     protected override void OnStart()
     {
         _rodadas.Embaralha();
