@@ -59,6 +59,17 @@ public static class Kit
     }
 
     /// <summary>
+    /// The digit a name carries <paramref name="doFim"/> characters from its end (1 is the last:
+    /// "resposta3_7" → 3 at 3, 7 at 1); a name too short or with no digit there is a logged miss.
+    /// </summary>
+    public static int? DigitoDoFim(Game game, string? nome, int doFim)
+    {
+        if (nome is { } n && doFim >= 1 && n.Length >= doFim && char.IsAsciiDigit(n[^doFim])) return n[^doFim] - '0';
+        game.Log.Info($"jogo: \"{nome}\" não traz um algarismo na posição {doFim} a contar do fim");
+        return null;
+    }
+
+    /// <summary>
     /// The one finish of a game: the book's completion hook runs the first time a game of this
     /// scene gets here and never again, however many answers race to the end.
     /// </summary>
