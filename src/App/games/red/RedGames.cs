@@ -62,14 +62,4 @@ public static class RedGames
         var fechar = botao.Owner.Add<fechaDidatico>();
         botao.OnClick.AddListener(fechar.fecharAtividade, nameof(fechaDidatico.fecharAtividade));
     }
-
-    /// <summary>A game still to come: its frame and a control that wins it.</summary>
-    internal static void Provisorio(SceneBuilder cena, string controle)
-    {
-        var m = Moldura(cena, controle, "telaBloqueio", new Texto3("Em construção", "Coming soon", "En construcción"));
-        var vence = m.Conteudo.Button("win", "win", fontSize: 40);
-        vence.Owner.At(0, 0, 300, 120);
-        var inicio = m.Controle.Get<InicioDoJogoRed>()!;
-        vence.OnClick.AddListener(() => Conclui(inicio), "win");
-    }
 }
