@@ -7,9 +7,10 @@ using Engine.UI;
 namespace App.GreenAdventure.Games;
 
 /// <summary>
-/// What the Green Book's Challenges share: the shuffled round order, the question that shuts input
-/// while it sounds, one answer at a time, the right and wrong clips, and the host's end after the
-/// last round. A wrong answer leaves the round exactly as it was.
+/// What the Green Book's Challenges share, and the Dictations through <see cref="GB_Ditado"/>: the
+/// shuffled round order, the question that shuts input while it sounds, one answer at a time, the
+/// right and wrong clips, and the host's end after the last round. A wrong answer leaves the round
+/// exactly as it was.
 /// </summary>
 public abstract class GB_Desafio : GB_Variaveis
 {
@@ -85,13 +86,16 @@ public abstract class GB_Desafio : GB_Variaveis
         Rodada++;
         if (Rodada >= Registros)
         {
-            Entrada(true);
+            AntesDoFim();
             Host?.FimJogo();
         }
         else MontaRodada();
     }
 
     protected virtual void AoGanharRodada() { }
+
+    /// <summary>Input is given back before the end screen, whatever the last clip did with it.</summary>
+    protected virtual void AntesDoFim() => Entrada(true);
 
     protected Wait Toca(AudioClip clip)
     {

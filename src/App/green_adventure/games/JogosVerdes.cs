@@ -10,5 +10,7 @@ public static class JogosVerdes
         ModeloDesafio3.Registra(game);
         ModeloDesafio5.Registra(game);
         ModeloDesafio10.Registra(game);
+        ModeloDitado3.Registra(game);
+        ModeloDitado6.Registra(game);
     }
 }

@@ -6,15 +6,26 @@ using static App.Tests.GreenAdventure.MundoVerdeJogo;
 
 namespace App.Tests.GreenAdventure.Games;
 
-public sealed class DesafiosDeToqueFlowTests
+public sealed class JogosDeToqueFlowTests
 {
     private static int Registro => GB_Variaveis.SortRodada[GB_Variaveis.Rodada];
 
     private static T Jogo<T>(TestGame game) where T : GB_Desafio => game.Game.FindComponent<T>()!;
 
     /// <summary>The control a child taps for the right answer of the round on screen, and one for a wrong answer.</summary>
-    private static (string Certo, string Errado) Respostas(TestGame game, int n)
+    private static (string Certo, string Errado) Respostas(TestGame game, string tipo, int n)
     {
+        if (tipo == GB_Infos.Dictation && n == 3)
+        {
+            var certo = game.Game.FindComponent<GB_Dic_3>()!.Lista[Registro].ObjCerto!.Name;
+            return (certo, ModeloDitado3.Objeto + ModeloDitado3.Coisas.First(c => ModeloDitado3.Objeto + c != certo));
+        }
+        if (tipo == GB_Infos.Dictation)
+        {
+            var jogo = game.Game.FindComponent<GB_Dic_6>()!;
+            bool zero = jogo.Botoes[0]!.Get<Engine.UI.Image>()!.Sprite == jogo.Lista[Registro].ImgResp[0];
+            return (jogo.Botoes[zero ? 0 : 1]!.Name, jogo.Botoes[zero ? 1 : 0]!.Name);
+        }
         switch (n)
         {
             case 3:
@@ -28,10 +39,12 @@ public sealed class DesafiosDeToqueFlowTests
         }
     }
 
-    private static int Rodadas(int n) => n switch
+    private static int Rodadas(string tipo, int n) => (tipo, n) switch
     {
-        3 => ModeloDesafio3.Rodadas.Length,
-        5 => ModeloDesafio5.Lista.Length,
+        (GB_Infos.Dictation, 3) => ModeloDitado3.Pedidas.Length,
+        (GB_Infos.Dictation, _) => ModeloDitado6.Rodadas.Length,
+        (_, 3) => ModeloDesafio3.Rodadas.Length,
+        (_, 5) => ModeloDesafio5.Lista.Length,
         _ => ModeloDesafio10.Rodadas.Length,
     };
 
@@ -39,34 +52,40 @@ public sealed class DesafiosDeToqueFlowTests
     /// The station's own tap, wherever the station stands: the walk there is the world's business,
     /// shown by the world's tests.
     /// </summary>
-    private static void Abre(TestGame game, int n)
+    private static void Abre(TestGame game, int n, string tipo = GB_Infos.Challenge)
     {
-        game.Game.FindIncludingInactive(Estacao(GB_Infos.Challenge, n))!.Get<GB_ChamaAtividade>()!.Toca();
+        game.Game.FindIncludingInactive(Estacao(tipo, n))!.Get<GB_ChamaAtividade>()!.Toca();
         game.WaitUntil(() => game.Game.Scenes.IsLoaded(GB_InfosDidaticos.Cena), 3, "the game host");
     }
+
+    private static string?[] Lados(TestGame game) =>
+        game.Game.FindComponent<GB_Dic_6>()!.Botoes.Select(b => b!.Get<Engine.UI.Image>()!.Sprite?.Name).ToArray();
 
     private static int Erros(TestGame game) => game.Game.Audio.PlayLog.Count(p => p.Clip == "SomErro");
 
     private static bool Aberto(TestGame game) => GB_Variaveis.LiberaExercicio && game.IsActive("EventSystem");
 
     [Theory]
-    [InlineData(3)]
-    [InlineData(5)]
-    [InlineData(10)]
-    public void A_tap_choice_challenge_opened_from_its_station_is_won_round_by_round_and_a_wrong_tap_costs_only_its_clip(int n)
+    [InlineData(GB_Infos.Challenge, 3)]
+    [InlineData(GB_Infos.Challenge, 5)]
+    [InlineData(GB_Infos.Challenge, 10)]
+    [InlineData(GB_Infos.Dictation, 3)]
+    [InlineData(GB_Infos.Dictation, 6)]
+    public void A_tap_choice_game_opened_from_its_station_is_won_round_by_round_and_a_wrong_tap_costs_only_its_clip(string tipo, int n)
     {
         using var game = NoMundo();
-        Abre(game, n);
+        Abre(game, n, tipo);
 
-        int rodadas = Rodadas(n);
+        int rodadas = Rodadas(tipo, n);
         for (int r = 0; r < rodadas; r++)
         {
             game.WaitUntil(() => Aberto(game), 5, $"round {r + 1} taking answers");
-            var (certo, errado) = Respostas(game, n);
+            var (certo, errado) = Respostas(game, tipo, n);
             if (r == 0)
             {
                 Assert.Equal(n != 10, game.IsActive(CenaDidaticos.BotaoAudio));
-                var pecas = n == 3 ? Jogo<GB_Cha_3>(game).Botoes.Select(b => b.Name).ToArray() : [];
+                var lados = tipo == GB_Infos.Dictation && n == 6 ? Lados(game) : [];
+                var pecas = tipo == GB_Infos.Challenge && n == 3 ? Jogo<GB_Cha_3>(game).Botoes.Select(b => b.Name).ToArray() : [];
                 int erros = Erros(game);
                 game.Tap(errado);
                 Assert.Equal(erros + 1, Erros(game));
@@ -75,11 +94,12 @@ public sealed class DesafiosDeToqueFlowTests
                 Assert.Equal(erros + 1, Erros(game));
                 game.WaitUntil(() => Aberto(game), 3, "the round open again after the wrong clip");
                 Assert.Equal(0, GB_Variaveis.Rodada);
-                Assert.False(game.Marcada(GB_Infos.Challenge, n));
-                if (n == 3) Assert.Equal(pecas, Jogo<GB_Cha_3>(game).Botoes.Select(b => b.Name));
+                Assert.False(game.Marcada(tipo, n));
+                if (tipo == GB_Infos.Challenge && n == 3) Assert.Equal(pecas, Jogo<GB_Cha_3>(game).Botoes.Select(b => b.Name));
+                Assert.Equal(lados, tipo == GB_Infos.Dictation && n == 6 ? Lados(game) : []);
             }
             game.Tap(certo);
-            if (n == 10) Assert.True(game.IsActive("Resposta" + ModeloDesafio10.Rodadas[Registro].Pasta));
+            if (tipo == GB_Infos.Challenge && n == 10) Assert.True(game.IsActive("Resposta" + ModeloDesafio10.Rodadas[Registro].Pasta));
             if (r < rodadas - 1)
             {
                 game.WaitUntil(() => GB_Variaveis.Rodada == r + 1, 5, $"round {r + 1} won");
@@ -89,8 +109,8 @@ public sealed class DesafiosDeToqueFlowTests
 
         game.WaitUntil(() => game.IsActive(CenaDidaticos.FimJogo), 5, "the end screen");
         Assert.Equal(rodadas, GB_Variaveis.Rodada);
-        Assert.True(game.Marcada(GB_Infos.Challenge, n));
-        Assert.Equal(string.Join("|", Enumerable.Range(1, 10).Select(i => i == n ? "S" : "N")), Flags(GB_Infos.Challenge));
+        Assert.True(game.Marcada(tipo, n));
+        Assert.Equal(string.Join("|", Enumerable.Range(1, 10).Select(i => i == n ? "S" : "N")), Flags(tipo));
         game.WaitUntil(() => game.IsActive(CenaDidaticos.BotaoFinal), 5, "the finish control");
         game.WaitUntil(() => game.Prefs.GetString(Fila).Length == 0 && game.Pedidos("grava_atividades").Length == 2, 5, "the uploads");
         Assert.Equal("Lesson " + n, Assert.Single(game.Pedidos("trabalho_aluno")).Value("nivel"));
@@ -109,7 +129,7 @@ public sealed class DesafiosDeToqueFlowTests
         game.WaitUntil(() => Aberto(game), 5, "the first round");
         var linhas = Jogo<GB_Cha_5>(game).BoxSuperiorInferior;
         var antes = linhas.SelectMany(l => l!.Children).ToList();
-        game.Tap(Respostas(game, 5).Certo);
+        game.Tap(Respostas(game, GB_Infos.Challenge, 5).Certo);
         game.WaitUntil(() => GB_Variaveis.Rodada == 1, 5, "the round won");
         game.Wait(0.1f);
 
@@ -137,6 +157,8 @@ public sealed class DesafiosDeToqueFlowTests
         { "Challenge 3", ModeloDesafio3.Confere(ModeloDesafio3.Rodadas).ToArray() },
         { "Challenge 5", ModeloDesafio5.Confere(ModeloDesafio5.Lista).ToArray() },
         { "Challenge 10", ModeloDesafio10.Confere(ModeloDesafio10.Rodadas).ToArray() },
+        { "Dictation 3", ModeloDitado3.Confere(ModeloDitado3.Coisas, ModeloDitado3.Pedidas).ToArray() },
+        { "Dictation 6", ModeloDitado6.Confere(ModeloDitado6.Rodadas).ToArray() },
     };
 
     [Theory]
@@ -150,5 +172,7 @@ public sealed class DesafiosDeToqueFlowTests
         Assert.NotEmpty(ModeloDesafio5.Confere([new("toys", ["ball", "ball", "kite", "drum", "bike", "teddy"]), .. ModeloDesafio5.Lista.Skip(1)]));
         Assert.NotEmpty(ModeloDesafio3.Confere([new("cat", ["tail", "wheel"])]));
         Assert.NotEmpty(ModeloDesafio10.Confere([new("Bedroom", ["bed", "lamp", "window", "rug"], 5)]));
+        Assert.NotEmpty(ModeloDitado3.Confere(ModeloDitado3.Coisas, ["kite", "robot"]));
+        Assert.NotEmpty(ModeloDitado6.Confere([("sun", "sun")]));
     }
 }
