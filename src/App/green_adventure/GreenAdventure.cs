@@ -1,3 +1,4 @@
+using App.GreenAdventure.Games;
 using App.GreenAdventure.Host;
 using App.GreenAdventure.Progress;
 using App.GreenAdventure.World;
@@ -35,6 +36,7 @@ public static class GreenAdventure
         game.Scenes.Register(CenaVideoVerde.Name, CenaVideoVerde.Build);
         game.Scenes.Register(CenaAdventureGreenBook.Name, CenaAdventureGreenBook.Build);
         game.Scenes.Register(CenaDidaticos.Name, CenaDidaticos.Build);
+        JogosVerdes.Registra(game);
         foreach (var tipo in new[] { GB_Infos.Challenge, GB_Infos.Dictation })
             for (int n = 1; n <= GB_Infos.Jogos; n++) ModeloSubstituto.Registra(game, tipo, n);
     }

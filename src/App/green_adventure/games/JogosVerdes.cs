@@ -1,0 +1,16 @@
+using Engine;
+
+namespace App.GreenAdventure.Games;
+
+/// <summary>The Green Book's real games; what is registered here takes the place of the stand-in at its lesson.</summary>
+public static class JogosVerdes
+{
+    public static void Registra(Game game)
+    {
+        ModeloDesafio3.Registra(game);
+        ModeloDesafio5.Registra(game);
+        ModeloDesafio10.Registra(game);
+        ModeloDitado3.Registra(game);
+        ModeloDitado6.Registra(game);
+    }
+}
