@@ -37,9 +37,12 @@ public sealed class BaseCtrl : Component
     /// <summary>True once the end test has answered yes; nothing the child does counts after that.</summary>
     public bool Acabou => _acabou;
     public int TurnosIniciais => _turnosIniciais;
+    /// <summary>Won: every turn it was set up with was completed (ending on the error limit or leaving early is no win).</summary>
+    public bool Venceu => _turnosIniciais > 0 && configPerguntas is { QuantTurno: 0 };
 
     protected override void OnStart()
     {
+        gd ??= Owner.Get<gravaDidaticos>();
         Game.Prefs.SetInt(ChaveFigurinha, NumeroCha);
         Game.Prefs.Save();
         var vars = Owner.Get<VarPadraoObj>() ?? VarPadraoObj.De(Game);

@@ -1,6 +1,7 @@
 using App.Tests.Common;
 using App.Worlds.Shared;
 using App.YoungChildren.Activities;
+using App.YoungChildren.Recorder;
 using Engine;
 using Engine.Audio;
 using Engine.UI;
@@ -17,7 +18,7 @@ public sealed class AtividadeDeTeste
     public Playground P { get; } = new();
     public int AlbumAberto;
 
-    public AtividadeDeTeste(int quant, int turnos, int pool, int errosPermitidos = 99, bool checar = false, Action<IVarPadrao, IPerguntasPadrao>? ajusta = null)
+    public AtividadeDeTeste(int quant, int turnos, int pool, int errosPermitidos = 99, bool checar = false, bool gravar = false, Action<IVarPadrao, IPerguntasPadrao>? ajusta = null)
     {
         P.Game.Destroy(P.Controller); // the activity brings its own "controle"
         P.Host.Step();
@@ -49,6 +50,12 @@ public sealed class AtividadeDeTeste
             for (int i = 0; i < pool; i++)
                 vars.PadraoPerguntas.ListaPerguntas.Add(new DeParaPerguntas { Pergunta = "q" + i, Resposta = "r" + i, AudioPergunta = new AudioClip("som" + i, 1f) });
             ajusta?.Invoke(vars.Padrao, vars.PadraoPerguntas);
+            if (gravar)
+            {
+                var gd = controle.Add<gravaDidaticos>();
+                gd.Game = 3;
+                gd.tipoGame = TipoGame.CHALLENGE;
+            }
             var ctrl = controle.Add<BaseCtrl>();
             ctrl.PnlEspera = espera;
             ctrl.NumeroCha = 5;

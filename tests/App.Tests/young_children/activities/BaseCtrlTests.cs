@@ -86,3 +86,80 @@ public class BaseCtrlTests
         Assert.Equal(8, a.P.Game.Prefs.GetInt("melhor_teste"));
     }
 }
+
+public class BaseCtrlRecordTests
+{
+    private const string Fila = "47777CHALLENGE_Rel";
+    private const string Conclusao = "47777CHALLENGE_Comp3";
+
+    private static AtividadeDeTeste Tollivo(int errosPermitidos = 99)
+    {
+        var a = new AtividadeDeTeste(quant: 2, turnos: 1, pool: 2, errosPermitidos: errosPermitidos, gravar: true);
+        a.P.Game.Prefs.SetInt(App.Main.Account.AccountKeys.livroEscolhido, 47);
+        a.P.Game.Prefs.SetString(App.Main.Account.AccountKeys.CodAluno, "777");
+        a.Espera();
+        return a;
+    }
+
+    [Fact]
+    public void A_won_tollivo_activity_queues_one_record_of_100_points_and_marks_its_lesson()
+    {
+        var a = Tollivo();
+        for (int i = 0; i < 2; i++) { a.Toca(a.RespostaCerta()); a.Espera(); }
+        Assert.False(a.Aberta);
+        var fila = a.P.Game.Prefs.GetString(Fila);
+        Assert.Single(fila.Split('*', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("*47|3|100|", fila);
+        Assert.Equal(100, a.P.Game.Prefs.GetInt(Conclusao));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tollivo_activity_lost_on_errors_or_left_early_records_nothing(bool perdida)
+    {
+        var a = Tollivo(errosPermitidos: 1);
+        if (perdida) { a.Toca(a.RespostaErrada()); a.Espera(); }
+        else { a.Toca(a.RespostaCerta()); a.Espera(); a.Ctrl.VoltarCena(); a.Espera(); }
+        Assert.False(a.Aberta);
+        Assert.Equal("", a.P.Game.Prefs.GetString(Fila));
+        Assert.Equal(0, a.P.Game.Prefs.GetInt(Conclusao));
+    }
+}
+
+public class BaseCtrlSoundTests
+{
+    [Fact]
+    public void The_sound_button_with_its_own_clip_plays_it_even_when_every_question_is_answered()
+    {
+        var proprio = new Engine.Audio.AudioClip("proprio", 1f);
+        var a = new AtividadeDeTeste(quant: 1, turnos: 1, pool: 1, checar: true, ajusta: (v, _) => v.SomBtn = proprio);
+        a.Espera();
+        a.Toca(a.RespostaCerta());
+        a.Espera();
+        Assert.Equal(1, a.Ctrl.NumQuestao);
+        a.Ctrl.som = null;
+        a.Ctrl.BtnTocarSom(a.P.Game.Instantiate("BtnSom", _ => { }));
+        Assert.Same(proprio, a.Ctrl.som);
+    }
+
+    [Fact]
+    public void The_start_cover_keeps_the_first_clip_silent_and_lifts_the_wait_once_the_clip_has_played()
+    {
+        var a = new AtividadeDeTeste(quant: 1, turnos: 1, pool: 1);
+        var tocador = a.P.Game.Instantiate("tocador", _ => { }).Add<Engine.Audio.AudioSource>();
+        var fundo = a.P.Game.Instantiate(App.YoungChildren.Activities.UteisMono.FundoEspera, _ => { });
+        a.P.Game.Instantiate("BtnSom", _ => { });
+        var capa = a.P.Game.Instantiate("capa", _ => { });
+        var mono = capa.Add<App.YoungChildren.Activities.UteisMono>();
+        a.P.Host.Step();
+        Assert.Equal(0, tocador.Volume);
+        mono.FecharTelaBtnInicio(capa);
+        Assert.Equal(1, tocador.Volume);
+        Assert.False(capa.ActiveSelf);
+        a.Espera(0.5f);
+        Assert.True(fundo.ActiveSelf); // the question's clip lasts a second
+        a.Espera(1f);
+        Assert.False(fundo.ActiveSelf);
+    }
+}
