@@ -163,3 +163,35 @@ public class BaseCtrlSoundTests
         Assert.False(fundo.ActiveSelf);
     }
 }
+
+public class BaseCtrlRestartTests
+{
+    [Fact]
+    public void Restart_reloads_the_activity_with_its_authored_turns_and_pool_and_keeps_the_best_score()
+    {
+        var a = new AtividadeDeTeste(quant: 1, turnos: 2, pool: 3);
+        a.P.Game.Prefs.SetInt("melhor_teste", 7);
+        a.Espera();
+        a.Toca(a.RespostaCerta());
+        a.Espera();
+        Assert.Equal((1, 2), (a.Ctrl.configPerguntas.QuantTurno, a.Ctrl.configPerguntas.ListaPerguntas.Count));
+        a.Ctrl.ReiniciarJogo();
+        a.Espera();
+        Assert.True(a.Aberta);
+        Assert.Equal((2, 3, 1, 0), (a.Ctrl.configPerguntas.QuantTurno, a.Ctrl.configPerguntas.ListaPerguntas.Count, a.Ctrl.turno, a.Ctrl.Acertos));
+        Assert.Equal(7, a.P.Game.Prefs.GetInt("melhor_teste"));
+    }
+
+    [Theory]
+    [InlineData(0, 1)] // no errors allowed: the first judged answer ends it
+    [InlineData(99, 0)] // no turns set up: the same
+    public void An_activity_set_up_to_be_over_ends_at_the_first_judged_answer(int errosPermitidos, int turnos)
+    {
+        var a = new AtividadeDeTeste(quant: 2, turnos: turnos, pool: 2, errosPermitidos: errosPermitidos);
+        a.Espera();
+        a.Toca(a.RespostaCerta());
+        a.Espera();
+        Assert.False(a.Aberta);
+        Assert.Equal(1, a.AlbumAberto);
+    }
+}
