@@ -33,11 +33,16 @@ public sealed class gravaDidaticos : Component
     protected override void OnDestroy() => Grava();
 
     /// <summary>
-    /// The points of the game as it closes: the Tollivo volumes always count 100, the others what the
-    /// game left in "totalJogo". Games of the question/answer framework would report their own
-    /// points when not finished; none of them is here yet, so every game counts as finished.
+    /// The points of the game as it closes: the Tollivo volumes count 100 for a won game, the others
+    /// what the game left in "totalJogo". A question/answer activity on this object is won only when
+    /// all its turns were completed, so one lost on errors or left early records nothing; the
+    /// hand-made games end only through their win, so they count as won.
     /// </summary>
-    public int PontosDoJogo(int livro) => livro is 47 or 48 or 49 ? 100 : Owner.Game.Prefs.GetInt(ChavesDosMundos.totalJogo);
+    public int PontosDoJogo(int livro)
+    {
+        if (livro is not (47 or 48 or 49)) return Owner.Game.Prefs.GetInt(ChavesDosMundos.totalJogo);
+        return Owner.Get<App.YoungChildren.Activities.BaseCtrl>() is { } atividade && !atividade.Venceu ? 0 : 100;
+    }
 
     private void Grava()
     {
