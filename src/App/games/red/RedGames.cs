@@ -2,6 +2,7 @@ using App.Common.Language;
 using App.Games.Shared;
 using App.Worlds.Red;
 using App.Worlds.Yellow;
+using App.YoungChildren.Recorder;
 using Engine;
 using Engine.UI;
 
@@ -21,8 +22,8 @@ public static class RedGames
     /// <summary>The scene a station opens: station 7 of the Red Book opens "atv7_livro74".</summary>
     public static string Cena(int estacao) => cliqueAtv.CenaDoJogo(estacao, Livro);
 
-    public static int EstacaoDoDitado(int n) => 2 * n - 1;
-    public static int EstacaoDoDesafio(int n) => 2 * n;
+    public static int EstacaoDoDitado(int n) => cliqueAtv.EstacaoDoJogo(TipoGame.DICTATION, n);
+    public static int EstacaoDoDesafio(int n) => cliqueAtv.EstacaoDoJogo(TipoGame.CHALLENGE, n);
 
     private static readonly Action<SceneBuilder>[] Ditados =
     [

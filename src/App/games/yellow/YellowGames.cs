@@ -1,6 +1,6 @@
-using System.Globalization;
 using App.Common.Language;
 using App.Games.Shared;
+using App.YoungChildren.Recorder;
 using Engine;
 using Engine.UI;
 using App.Worlds.Yellow;
@@ -19,10 +19,10 @@ public static class YellowGames
     public static readonly LivroDeJogos Jogos = new(Livro, new Color(0.98f, 0.85f, 0.25f), "cenaSeFecha", LigaFechar);
 
     /// <summary>The scene a station opens: station 7 of the Yellow Book opens "atv7_livro69".</summary>
-    public static string Cena(int estacao) => string.Create(CultureInfo.InvariantCulture, $"atv{estacao}_livro{Livro}");
+    public static string Cena(int estacao) => cliqueAtv.CenaDoJogo(estacao, Livro);
 
-    public static int EstacaoDoDitado(int n) => 2 * n - 1;
-    public static int EstacaoDoDesafio(int n) => 2 * n;
+    public static int EstacaoDoDitado(int n) => cliqueAtv.EstacaoDoJogo(TipoGame.DICTATION, n);
+    public static int EstacaoDoDesafio(int n) => cliqueAtv.EstacaoDoJogo(TipoGame.CHALLENGE, n);
 
     private static readonly Action<SceneBuilder>[] Ditados =
     [

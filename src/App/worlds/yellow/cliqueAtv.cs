@@ -27,6 +27,9 @@ public sealed class cliqueAtv : Component
     public static (TipoGame Tipo, int Licao) JogoDaEstacao(int estacao) =>
         estacao % 2 == 1 ? (TipoGame.DICTATION, (estacao + 1) / 2) : (TipoGame.CHALLENGE, estacao / 2);
 
+    /// <summary>The station that holds a game: the inverse of <see cref="JogoDaEstacao"/>.</summary>
+    public static int EstacaoDoJogo(TipoGame tipo, int licao) => tipo == TipoGame.DICTATION ? 2 * licao - 1 : 2 * licao;
+
     protected override void OnMouseDown() => Lanca();
 
     public void Lanca()
