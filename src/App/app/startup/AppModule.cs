@@ -48,7 +48,6 @@ public sealed class AppModule : IGameModule
         StartupScreens.Register(game);
         LoginScreens.Register(game);
         OlderLoginScreens.Register(game);
-        // The side screens before the menu, whose plain stand-ins keep a real screen in place.
         MessagesReportsScreens.Register(game);
         MainMenuScreens.Register(game);
         ModuleScreens.Register(game);
@@ -56,7 +55,6 @@ public sealed class AppModule : IGameModule
         VideoLessonScreens.Register(game);
         BookVideoScreens.Register(game);
         ListeningQuizScreens.Register(game);
-        // The real games first: a world offers its stand-ins only where no game is registered.
         YellowGames.Register(game);
         YellowWorld.Register(game);
         RedGames.Register(game);

@@ -6,8 +6,8 @@ using Engine.Audio;
 namespace App.Worlds.Adventure;
 
 /// <summary>
-/// The Blue Book's walking world, its ending and its sounds, and a stand-in game for every station
-/// whose real game is not registered, so the registrar of the real games runs first.
+/// The Blue Book's walking world, its ending and its sounds. The stations' games are the Blue
+/// games' own scenes; the stand-in games serve the world's tests only.
 /// </summary>
 public static class WalkingWorld
 {
@@ -23,12 +23,6 @@ public static class WalkingWorld
         for (int i = 0; i < AdventureScene.SonsOk.Length; i++) res.Register(AdventureScene.SonsOk[i], AudioClip.Placeholder("ok" + i, 1f, legendas[i]));
         game.Scenes.Register(AdventureScene.Name, s => AdventureScene.Build(s, ferramentas));
         game.Scenes.Register(CenaFimKV.Name, CenaFimKV.Build);
-        foreach (var tipo in new[] { TipoGame.CHALLENGE, TipoGame.DICTATION })
-            for (int n = 1; n <= TitulosDasLicoes.Licoes; n++)
-            {
-                var cena = CenaDoJogo(tipo, n);
-                if (!game.Scenes.IsRegistered(cena)) RegistraSubstituto(game, tipo, n);
-            }
     }
 
     /// <summary>"CHALLENGE_71_3": the scene of a lesson's game.</summary>

@@ -7,8 +7,8 @@ using Engine.Audio;
 namespace App.Worlds.Red;
 
 /// <summary>
-/// The Red Book's park world, its sounds, the form its results go up in, and a stand-in game for
-/// every station whose real game is not registered, so the registrar of the real games runs first.
+/// The Red Book's park world, its sounds and the form its results go up in. The stations' games
+/// are the Red games' own scenes; the stand-in games serve the park's tests only.
 /// </summary>
 public static class RedWorld
 {
@@ -31,11 +31,5 @@ public static class RedWorld
         game.Resources.Register(SomTempo, AudioClip.Placeholder("tempo", 8f, "Tick tock…"));
         game.Scenes.Register(RedWorldScene.Name, RedWorldScene.Build);
         EnvioDeResultados.UsaForma(game, adventureRedBook.Livro, adventureRedBook.FormaDoEnvio);
-        for (int n = 1; n <= ChavesDosMundos.Estacoes; n++)
-        {
-            var cena = cliqueAtv.CenaDoJogo(n, adventureRedBook.Livro);
-            int estacao = n;
-            if (!game.Scenes.IsRegistered(cena)) game.Scenes.Register(cena, s => CenaJogoSubstitutoRedBook.Build(s, estacao));
-        }
     }
 }

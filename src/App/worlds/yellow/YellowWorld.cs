@@ -4,8 +4,8 @@ using Engine.Audio;
 namespace App.Worlds.Yellow;
 
 /// <summary>
-/// The Yellow Book's scenes and sounds: its world, its ending, and a stand-in game for every
-/// station whose real game is not registered, so the registrar of the real games runs first.
+/// The Yellow Book's scenes and sounds: its world and its ending. The stations' games are the
+/// Yellow games' own scenes; the stand-in games serve the world's tests only.
 /// </summary>
 public static class YellowWorld
 {
@@ -25,11 +25,5 @@ public static class YellowWorld
         game.Resources.Register(SomParabens, AudioClip.Placeholder("parabens", 6f, "Parabéns! · Congratulations! · ¡Felicidades!"));
         game.Scenes.Register(YellowWorldScene.Name, YellowWorldScene.Build);
         game.Scenes.Register(cadeadoLV.CenaFinal, CongratulationsScene.Build);
-        for (int n = 1; n <= Shared.ChavesDosMundos.Estacoes; n++)
-        {
-            var cena = cliqueAtv.CenaDoJogo(n, Livro);
-            int estacao = n;
-            if (!game.Scenes.IsRegistered(cena)) game.Scenes.Register(cena, s => CenaJogoSubstituto.Build(s, estacao));
-        }
     }
 }
