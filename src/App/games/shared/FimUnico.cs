@@ -4,18 +4,17 @@ using Engine;
 namespace App.Games.Shared;
 
 /// <summary>
-/// Remembers which game scenes have ended. Kept beside the scene rather than in a component field,
-/// so two controllers or a late routine of one scene still share the one finish.
+/// Remembers which of a game's scenes have ended, one record a game. Kept beside the scene rather
+/// than in a component field, so two controllers or a late routine of one scene still share the
+/// one finish; a scene that has gone is forgotten with it.
 /// </summary>
-internal static class FimUnico
+internal sealed class FimUnico
 {
-    private static readonly ConditionalWeakTable<Scene, object> Terminadas = new();
+    private readonly ConditionalWeakTable<Scene, object> _terminadas = new();
 
-    public static bool Marca(Component jogo)
-    {
-        var cena = jogo.Owner.Scene;
-        lock (Terminadas) return Terminadas.TryAdd(cena, true);
-    }
+    private static FimUnico De(Component jogo) => jogo.Game.Services.GetOrAdd(_ => new FimUnico());
 
-    public static bool JaMarcado(Component jogo) => jogo.Owner.Scene is { } cena && Terminadas.TryGetValue(cena, out _);
+    public static bool Marca(Component jogo) => De(jogo)._terminadas.TryAdd(jogo.Owner.Scene, true);
+
+    public static bool JaMarcado(Component jogo) => De(jogo)._terminadas.TryGetValue(jogo.Owner.Scene, out _);
 }
