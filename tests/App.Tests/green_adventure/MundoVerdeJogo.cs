@@ -117,4 +117,39 @@ internal static class MundoVerdeJogo
 
     /// <summary>The requests of one command the stand-in received, in order.</summary>
     public static LoggedRequest[] Pedidos(this TestGame game, string comando) => game.Requests.Where(r => r.Command == comando).ToArray();
+
+    /// <summary>
+    /// Opens a mini-game by its station's own tap, wherever the station stands (the walk there is
+    /// the world's business, shown by the world's tests), and waits for the host scene.
+    /// </summary>
+    public static void AbreJogo(this TestGame game, string tipo, int n)
+    {
+        game.Game.FindIncludingInactive(Estacao(tipo, n))!.Get<GB_ChamaAtividade>()!.Toca();
+        game.WaitUntil(() => game.Game.Scenes.IsLoaded(GB_InfosDidaticos.Cena), 3, "the game host");
+    }
+
+    /// <summary>The game takes an answer: its gate is open and the scene's input is on.</summary>
+    public static bool Aberto(this TestGame game) => GB_Variaveis.LiberaExercicio && game.IsActive("EventSystem");
+
+    /// <summary>How often the wrong-answer clip has sounded.</summary>
+    public static int Erros(this TestGame game) => game.Game.Audio.PlayLog.Count(p => p.Clip == "SomErro");
+
+    /// <summary>
+    /// What every won game shows after its last round: the end screen, the station's mark and flag,
+    /// the queued uploads sent once, and the finish control back to the world.
+    /// </summary>
+    public static void VenceuEVolta(this TestGame game, string tipo, int n, int rodadas)
+    {
+        game.WaitUntil(() => game.IsActive(CenaDidaticos.FimJogo), 8, "the end screen");
+        Xunit.Assert.Equal(rodadas, GB_Variaveis.Rodada);
+        Xunit.Assert.True(game.Marcada(tipo, n));
+        Xunit.Assert.Equal(string.Join("|", Enumerable.Range(1, 10).Select(i => i == n ? "S" : "N")), Flags(tipo));
+        game.WaitUntil(() => game.IsActive(CenaDidaticos.BotaoFinal), 5, "the finish control");
+        game.WaitUntil(() => game.Prefs.GetString(Fila).Length == 0 && game.Pedidos("grava_atividades").Length == 2, 5, "the uploads");
+        Xunit.Assert.Equal("Lesson " + n, Xunit.Assert.Single(game.Pedidos("trabalho_aluno")).Value("nivel"));
+        game.Tap(CenaDidaticos.BotaoFinal);
+        Xunit.Assert.Equal(["menuLogado", GB_ControlePrincipal.Cena], game.Cenas());
+        game.Wait(2);
+        Xunit.Assert.Single(game.Pedidos("trabalho_aluno"));
+    }
 }

@@ -48,22 +48,8 @@ public sealed class JogosDeToqueFlowTests
         _ => ModeloDesafio10.Rodadas.Length,
     };
 
-    /// <summary>
-    /// The station's own tap, wherever the station stands: the walk there is the world's business,
-    /// shown by the world's tests.
-    /// </summary>
-    private static void Abre(TestGame game, int n, string tipo = GB_Infos.Challenge)
-    {
-        game.Game.FindIncludingInactive(Estacao(tipo, n))!.Get<GB_ChamaAtividade>()!.Toca();
-        game.WaitUntil(() => game.Game.Scenes.IsLoaded(GB_InfosDidaticos.Cena), 3, "the game host");
-    }
-
     private static string?[] Lados(TestGame game) =>
         game.Game.FindComponent<GB_Dic_6>()!.Botoes.Select(b => b!.Get<Engine.UI.Image>()!.Sprite?.Name).ToArray();
-
-    private static int Erros(TestGame game) => game.Game.Audio.PlayLog.Count(p => p.Clip == "SomErro");
-
-    private static bool Aberto(TestGame game) => GB_Variaveis.LiberaExercicio && game.IsActive("EventSystem");
 
     [Theory]
     [InlineData(GB_Infos.Challenge, 3)]
@@ -74,25 +60,25 @@ public sealed class JogosDeToqueFlowTests
     public void A_tap_choice_game_opened_from_its_station_is_won_round_by_round_and_a_wrong_tap_costs_only_its_clip(string tipo, int n)
     {
         using var game = NoMundo();
-        Abre(game, n, tipo);
+        game.AbreJogo(tipo, n);
 
         int rodadas = Rodadas(tipo, n);
         for (int r = 0; r < rodadas; r++)
         {
-            game.WaitUntil(() => Aberto(game), 5, $"round {r + 1} taking answers");
+            game.WaitUntil(() => game.Aberto(), 5, $"round {r + 1} taking answers");
             var (certo, errado) = Respostas(game, tipo, n);
             if (r == 0)
             {
                 Assert.Equal(n != 10, game.IsActive(CenaDidaticos.BotaoAudio));
                 var lados = tipo == GB_Infos.Dictation && n == 6 ? Lados(game) : [];
                 var pecas = tipo == GB_Infos.Challenge && n == 3 ? Jogo<GB_Cha_3>(game).Botoes.Select(b => b.Name).ToArray() : [];
-                int erros = Erros(game);
+                int erros = game.Erros();
                 game.Tap(errado);
-                Assert.Equal(erros + 1, Erros(game));
+                Assert.Equal(erros + 1, game.Erros());
                 // The wrong clip still sounds: a second tap is not judged.
                 if (game.IsActive(errado)) game.Tap(errado);
-                Assert.Equal(erros + 1, Erros(game));
-                game.WaitUntil(() => Aberto(game), 3, "the round open again after the wrong clip");
+                Assert.Equal(erros + 1, game.Erros());
+                game.WaitUntil(() => game.Aberto(), 3, "the round open again after the wrong clip");
                 Assert.Equal(0, GB_Variaveis.Rodada);
                 Assert.False(game.Marcada(tipo, n));
                 if (tipo == GB_Infos.Challenge && n == 3) Assert.Equal(pecas, Jogo<GB_Cha_3>(game).Botoes.Select(b => b.Name));
@@ -107,26 +93,15 @@ public sealed class JogosDeToqueFlowTests
             }
         }
 
-        game.WaitUntil(() => game.IsActive(CenaDidaticos.FimJogo), 5, "the end screen");
-        Assert.Equal(rodadas, GB_Variaveis.Rodada);
-        Assert.True(game.Marcada(tipo, n));
-        Assert.Equal(string.Join("|", Enumerable.Range(1, 10).Select(i => i == n ? "S" : "N")), Flags(tipo));
-        game.WaitUntil(() => game.IsActive(CenaDidaticos.BotaoFinal), 5, "the finish control");
-        game.WaitUntil(() => game.Prefs.GetString(Fila).Length == 0 && game.Pedidos("grava_atividades").Length == 2, 5, "the uploads");
-        Assert.Equal("Lesson " + n, Assert.Single(game.Pedidos("trabalho_aluno")).Value("nivel"));
-
-        game.Tap(CenaDidaticos.BotaoFinal);
-        Assert.Equal(["menuLogado", GB_ControlePrincipal.Cena], game.Cenas());
-        game.Wait(2);
-        Assert.Single(game.Pedidos("trabalho_aluno"));
+        game.VenceuEVolta(tipo, n, rodadas);
     }
 
     [Fact]
     public void Challenge_five_puts_six_new_buttons_three_a_row_after_a_won_round()
     {
         using var game = NoMundo();
-        Abre(game, 5);
-        game.WaitUntil(() => Aberto(game), 5, "the first round");
+        game.AbreJogo(GB_Infos.Challenge, 5);
+        game.WaitUntil(() => game.Aberto(), 5, "the first round");
         var linhas = Jogo<GB_Cha_5>(game).BoxSuperiorInferior;
         var antes = linhas.SelectMany(l => l!.Children).ToList();
         game.Tap(Respostas(game, GB_Infos.Challenge, 5).Certo);
@@ -143,7 +118,7 @@ public sealed class JogosDeToqueFlowTests
     public void Challenge_ten_changes_the_background_a_moment_after_its_round_shows()
     {
         using var game = NoMundo();
-        Abre(game, 10);
+        game.AbreJogo(GB_Infos.Challenge, 10);
         game.WaitUntil(() => GB_Variaveis.LiberaExercicio, 1, "the first round");
         var tela = game.Game.FindIncludingInactive(GB_InfosDidaticos.BackgroundGame)!.Get<Engine.UI.RawImage>()!;
         var pasta = ModeloDesafio10.Rodadas[Registro].Pasta;
