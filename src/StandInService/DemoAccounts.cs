@@ -43,7 +43,12 @@ public static class DemoAccounts
         1007, "aluno.lab", "lab123", "N", "Gabi Lab", "gabi.lab@escola-demo.test", "2",
         [71, 10, 11, 41], "GabiVoice");
 
-    public static IReadOnlyList<DemoAccount> All { get; } = [Student, GreenBookStudent, Teacher, Coordinator, Secretary, NewStudent, LabStudent];
+    /// <summary>A young student with the three Tollivo volumes beside a course book, which the login asks for.</summary>
+    public static DemoAccount TollivoStudent { get; } = new(
+        1008, "aluno.tollivo", "tollivo123", "N", "Hugo Tollivo", "hugo.tollivo@escola-demo.test", "1",
+        [71, 47, 48, 49], null);
+
+    public static IReadOnlyList<DemoAccount> All { get; } = [Student, GreenBookStudent, Teacher, Coordinator, Secretary, NewStudent, LabStudent, TollivoStudent];
 
     /// <summary>Free student codes; both were issued to one family's address (siblings).</summary>
     public const string FreeStudentCode = "NVX-ALUNO-2001";

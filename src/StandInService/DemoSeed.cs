@@ -45,6 +45,7 @@ internal static class DemoSeed
             [DemoAccounts.Secretary.Id] = "14/09/1992",
             [DemoAccounts.NewStudent.Id] = "02/02/2017",
             [DemoAccounts.LabStudent.Id] = "18/06/2011",
+            [DemoAccounts.TollivoStudent.Id] = "09/04/2019",
         };
         foreach (var account in DemoAccounts.All)
         {

@@ -45,9 +45,9 @@ public sealed class Livros
         new(71, "Lumivale Blue Book", new Color(0.25f, 0.52f, 0.92f), MundoAzul, DeCurso: true),
         new(74, "Lumivale Red Book", new Color(0.90f, 0.28f, 0.25f), MundoVermelho, onCompleteVideo.CenaAbertura, EnviaSozinho: true, DeCurso: true),
         new(76, "Lumivale Green Book", new Color(0.30f, 0.70f, 0.35f), MundoVerde, EnviaSozinho: true),
-        new(47, "Tollivo 1"),
-        new(48, "Tollivo 2"),
-        new(49, "Tollivo 3"),
+        new(47, "Tollivo 1", Mundo: MundoAzul),
+        new(48, "Tollivo 2", Mundo: MundoAzul),
+        new(49, "Tollivo 3", Mundo: MundoAzul),
         new(51, "Frolim 1"),
         new(52, "Frolim 2"),
         new(4, "Frolim 3"),
@@ -153,7 +153,7 @@ public sealed class Livros
                 _ => Color.FromName("capa" + idTexto),
             },
             Entradas = entradas,
-            // Until a world is built its scene is a placeholder; the Tollivo volumes play in scenes named after their id.
+            // Until a world is built its scene is a placeholder named after the book's id; the Tollivo volumes have their lesson map in "Adventure".
             CenaMundo = !aventura ? null : c?.Mundo ?? (familia == Familia.Frolim ? PrimeiraFaseFrolim : idTexto),
             CenaAbertura = aventura ? c?.Abertura : null,
             ResultadosPeloMenu = c is { EnviaSozinho: false },

@@ -171,6 +171,8 @@ public sealed class ControleMenu : Component
         yield return Wait.Seconds(1);
         while (true)
         {
+            // The book is picked on the shelf after this menu started, so the threshold follows the pick.
+            idLivro = Game.Prefs.GetInt(AccountKeys.livroEscolhido);
             int limite = idLivro is 47 or 48 or 49 ? 1 : 2;
             inMenu = Menu is { ActiveInHierarchy: true } || DidaticosTela is { ActiveInHierarchy: true } || Game.Scenes.Count > limite;
             yield return Wait.Seconds(1);

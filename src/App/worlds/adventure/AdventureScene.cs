@@ -400,7 +400,8 @@ public static class AdventureScene
 
     // ---- The interface: loading overlay, title panel, developer button ----
 
-    private static ChamaDidaticos Interface(SceneBuilder s, SceneObject raiz, BoxCollider2D colisor, AudioSource fundo, bool ferramentas)
+    /// <summary>The launcher with its loading overlay and title panel; the Tollivo map has the same.</summary>
+    internal static ChamaDidaticos Interface(SceneBuilder s, SceneObject raiz, BoxCollider2D colisor, AudioSource fundo, bool ferramentas)
     {
         var canvas = s.Canvas("CanvasAdventure", sortOrder: 28);
         var chama = canvas.Add<ChamaDidaticos>();

@@ -3,8 +3,9 @@ using App.Common.Language;
 namespace App.Worlds.Adventure;
 
 /// <summary>
-/// The launcher's title tables: rows 0 to 6 for the youngest children's volumes and the Frolim
-/// rows, row 7 for the Blue Book, each with the lessons' titles of both kinds in the three languages.
+/// The launcher's title tables: rows 0 to 2 for the youngest children's volumes (twelve lessons,
+/// the map's own titles), rows 3 to 6 for the Frolim rows, row 7 for the Blue Book, each with the
+/// lessons' titles of both kinds in the three languages.
 /// </summary>
 public static class TitulosDasLicoes
 {
@@ -35,21 +36,23 @@ public static class TitulosDasLicoes
 
     public static ChamaDidaticos.titulosChaDic[] Tabela()
     {
-        string[] nomes = ["Tollivo 1", "Tollivo 2", "Tollivo 3", "Frolim 1", "Frolim 2", "Frolim 4", "Livro 6", "Lumivale Blue Book"];
-        return nomes.Select(Linha).ToArray();
+        var tollivo = MapaTollivo.Volumes.Select(v => Linha(v.Nome, (tipo, n, idioma) => MapaTollivo.Titulo(v, n, idioma), MapaTollivo.Licoes));
+        string[] outros = ["Frolim 1", "Frolim 2", "Frolim 4", "Livro 6", "Lumivale Blue Book"];
+        return [.. tollivo, .. outros.Select(nome => Linha(nome, Titulo, Licoes))];
     }
 
-    private static ChamaDidaticos.titulosChaDic Linha(string nome) => new()
+    private static ChamaDidaticos.titulosChaDic Linha(string nome, Func<Didatico.Tipo, int, int, string> titulo, int licoes)
     {
-        nomeLivro = nome,
-        CHA_Titulos_pt = Lista(Didatico.Tipo.CHALLENGE, 0),
-        DIC_Titulos_pt = Lista(Didatico.Tipo.DICTATION, 0),
-        CHA_Titulos_en = Lista(Didatico.Tipo.CHALLENGE, 1),
-        DIC_Titulos_en = Lista(Didatico.Tipo.DICTATION, 1),
-        CHA_Titulos_es = Lista(Didatico.Tipo.CHALLENGE, 2),
-        DIC_Titulos_es = Lista(Didatico.Tipo.DICTATION, 2),
-    };
-
-    private static string[] Lista(Didatico.Tipo tipo, int idioma) =>
-        Enumerable.Range(1, Licoes).Select(n => Titulo(tipo, n, idioma)).ToArray();
+        string[] Lista(Didatico.Tipo tipo, int idioma) => Enumerable.Range(1, licoes).Select(n => titulo(tipo, n, idioma)).ToArray();
+        return new()
+        {
+            nomeLivro = nome,
+            CHA_Titulos_pt = Lista(Didatico.Tipo.CHALLENGE, 0),
+            DIC_Titulos_pt = Lista(Didatico.Tipo.DICTATION, 0),
+            CHA_Titulos_en = Lista(Didatico.Tipo.CHALLENGE, 1),
+            DIC_Titulos_en = Lista(Didatico.Tipo.DICTATION, 1),
+            CHA_Titulos_es = Lista(Didatico.Tipo.CHALLENGE, 2),
+            DIC_Titulos_es = Lista(Didatico.Tipo.DICTATION, 2),
+        };
+    }
 }
