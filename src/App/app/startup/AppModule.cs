@@ -16,6 +16,7 @@ using App.Worlds.Adventure;
 using App.Worlds.Red;
 using App.MessagesReports;
 using App.Worlds.Yellow;
+using App.YoungChildren.Authoring;
 using App.Games.Yellow;
 using App.Games.Blue;
 using App.Games.Red;
@@ -61,6 +62,7 @@ public sealed class AppModule : IGameModule
         RedWorld.Register(game);
         BlueGames.Register(game);
         WalkingWorld.Register(game, settings.DeveloperTools);
+        AtividadesTollivo.Register(game);
 
         GreenAdventure.GreenAdventure.Register(game);
         LabScreens.Register(game);

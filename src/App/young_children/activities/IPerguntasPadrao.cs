@@ -4,7 +4,7 @@ using Engine.Audio;
 namespace App.YoungChildren.Activities;
 
 /// <summary>Settings of an activity's questions, with the question pool in authored order.</summary>
-public sealed class IPerguntasPadrao
+public sealed partial class IPerguntasPadrao
 {
     /// <summary>One question with its answer.</summary>
     public sealed class DeParaPerguntas

@@ -7,7 +7,7 @@ namespace App.YoungChildren.Activities;
 /// Settings of a question/answer activity as a whole. A plain data class (the leading I is the
 /// authors' naming, not an interface); the scene sets it and the controllers read it when the activity starts.
 /// </summary>
-public sealed class IVarPadrao
+public sealed partial class IVarPadrao
 {
     public enum TipoJogos { INPUT = 0, LIGAR = 1, SOMCLICAR = 2, DRAGANDDROP = 3 }
 

@@ -1,5 +1,7 @@
 using App.Main.MainMenu;
 using App.Worlds.Adventure;
+using App.Tests.YoungChildren.Authoring;
+using App.YoungChildren.Authoring;
 using App.YoungChildren.Recorder;
 using Engine;
 using static App.Tests.Worlds.Adventure.MapaTollivoJogo;
@@ -55,6 +57,31 @@ public sealed class MapaTollivoFlowTests
         Assert.Equal(100, game.Prefs.GetInt(B(47) + "CHALLENGE_Comp4"));
         game.Wait(1.1f);
         Assert.True(game.Marcada(4));
+        Assert.True(ControleMenu.inMenu);
+        Assert.False(ControleMenu.EmDidatico);
+    }
+
+    [Fact]
+    public void A_child_taps_a_lesson_on_the_map_plays_its_activity_to_the_end_and_is_back_on_the_map_with_the_lesson_done()
+    {
+        using var game = NoMapa(47);
+
+        game.Tap(Estacao(1));
+        game.Wait(1.6f);
+
+        Assert.Equal(["menuLogado", "CHALLENGE_47_1"], game.Cenas());
+        Assert.Equal("CHALLENGE_47_1", game.Prefs.GetString("CenaChamada"));
+        Assert.True(game.IsActive(ConstrutorDeAtividade.Comecar));
+        Assert.True(ControleMenu.inMenu);
+
+        CriancaNaAtividade.Joga(game.Driver, () => game.Game.Scenes.IsLoaded("CHALLENGE_47_1"));
+
+        // No album is built yet, so the hand-over brings the child straight back to the map.
+        game.WaitUntil(() => game.Cenas().SequenceEqual(["menuLogado", AdventureScene.Name]), 5, "the map back");
+        game.Wait(1.1f);
+        Assert.True(game.Marcada(1));
+        Assert.Equal(100, game.Prefs.GetInt(B(47) + "CHALLENGE_Comp1"));
+        Assert.Equal(1, game.Prefs.GetInt("GG"));
         Assert.True(ControleMenu.inMenu);
         Assert.False(ControleMenu.EmDidatico);
     }
