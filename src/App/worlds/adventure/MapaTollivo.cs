@@ -66,7 +66,7 @@ public static class MapaTollivo
     public static Vector2 PosicaoDaEstacao(int licao)
     {
         int i = licao - 1, linha = i / 4, coluna = linha % 2 == 0 ? i % 4 : 3 - i % 4;
-        return new Vector2(-6.3f + coluna * 4.2f, 2.1f - linha * 3.25f);
+        return new Vector2(-5.7f + coluna * 3.8f, 1.95f - linha * 2.6f);
     }
 
     private static readonly Color Ceu = new(0.80f, 0.92f, 0.99f);
@@ -85,13 +85,14 @@ public static class MapaTollivo
         cam.BackgroundColor = Ceu;
 
         var raiz = scene.Ponto(Raiz, 0, 0);
-        scene.Figura("Prado", 0, -1.2f, 19.6f, 8.6f, Prado, 0, PlaceholderShape.RoundedBox, "", raiz);
+        scene.Figura("Prado", 0, -0.6f, 19.6f, 8.2f, Prado, 0, PlaceholderShape.RoundedBox, "", raiz);
         int idioma = Idiomas.Indice(game.Prefs.GetInt(Idiomas.Chave));
-        scene.Figura(Faixa, 0, 4.55f, 11f, 0.9f, Color.White, 2, PlaceholderShape.RoundedBox,
+        // The banner and the rows keep clear of the menu's head-up bar above and the caption bar below.
+        scene.Figura(Faixa, 0, 3.5f, 9f, 0.6f, Color.White, 2, PlaceholderShape.RoundedBox,
             volume.Nome + " · " + Convite.Em(idioma), raiz);
         TrilhaEntreEstacoes(scene, raiz);
 
-        var inicio = PosicaoDaEstacao(1) + new Vector2(-2.6f, 0.2f);
+        var inicio = PosicaoDaEstacao(1) + new Vector2(-2.9f, 0);
         var personagem = scene.Figura(AdventureScene.Personagem, inicio.X, inicio.Y, 0.9f, 1.5f, new Color(0.95f, 0.45f, 0.35f), 12,
             PlaceholderShape.RoundedBox, "◉ ◉", raiz);
         personagem.Owner.Tag = "Player";
@@ -109,7 +110,7 @@ public static class MapaTollivo
 
     /// <summary>The picture of lesson n's station: a card carrying its word.</summary>
     private static Sprite Figura(Volume v, int licao) =>
-        Sprite.Placeholder($"licao_{v.Livro.ToString(CultureInfo.InvariantCulture)}_{licao.ToString(CultureInfo.InvariantCulture)}", 200, 150,
+        Sprite.Placeholder($"licao_{v.Livro.ToString(CultureInfo.InvariantCulture)}_{licao.ToString(CultureInfo.InvariantCulture)}", 190, 130,
             licao.ToString(CultureInfo.InvariantCulture) + " · " + v.Figuras[licao - 1], Estacao);
 
     private static void TrilhaEntreEstacoes(SceneBuilder s, SceneObject raiz)
@@ -128,12 +129,12 @@ public static class MapaTollivo
     {
         var onde = PosicaoDaEstacao(licao);
         var nome = Didatico.NomeDoObjeto(Didatico.Tipo.CHALLENGE, licao);
-        var placa = s.Figura(nome, onde.X, onde.Y + 0.25f, 2f, 1.5f, Estacao, 6, PlaceholderShape.RoundedBox, "", raiz);
+        var placa = s.Figura(nome, onde.X, onde.Y, 1.9f, 1.3f, Estacao, 6, PlaceholderShape.RoundedBox, "", raiz);
         placa.Sprite = figuras[licao - 1];
         placa.Toque();
-        s.Figura("Legenda" + nome, 0, -1.05f, 3.4f, 0.5f, new Color(1, 1, 1, 0.92f), 7, PlaceholderShape.RoundedBox,
+        s.Figura("Legenda" + nome, 0, -0.95f, 3.3f, 0.5f, new Color(1, 1, 1, 0.92f), 7, PlaceholderShape.RoundedBox,
             Titulo(volume, licao, idioma), placa.Owner);
-        var check = s.Figura("Check" + nome, 0.85f, 0.6f, 0.55f, 0.55f, new Color(0.25f, 0.75f, 0.35f), 8, PlaceholderShape.Circle, "✓", placa.Owner);
+        var check = s.Figura("Check" + nome, 0.85f, 0.55f, 0.5f, 0.5f, new Color(0.25f, 0.75f, 0.35f), 8, PlaceholderShape.Circle, "✓", placa.Owner);
         check.Owner.SetActive(false);
         var d = placa.Owner.Add<Didatico>();
         d.Game = licao;

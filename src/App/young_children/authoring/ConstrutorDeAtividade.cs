@@ -176,7 +176,7 @@ public static partial class ConstrutorDeAtividade
             Descricao = q.Descricao,
             Pergunta = q.Pergunta,
             Resposta = resposta,
-            AudioPergunta = AudioClip.Placeholder(PrefixoClipe + resposta, q.Segundos, q.Legenda.Length > 0 ? q.Legenda : "♪ " + resposta),
+            AudioPergunta = AudioClip.Placeholder(PrefixoClipe + resposta, q.Segundos, q.Legenda.Length > 0 ? q.Legenda : resposta),
             AudioResposta = q.LegendaResposta.Length > 0 ? AudioClip.Placeholder("resposta_" + resposta, 1f, q.LegendaResposta) : null,
             ImagemResp = Cor(figura, Color.FromName(cena + figura)),
         };
@@ -192,14 +192,14 @@ public static partial class ConstrutorDeAtividade
     private static void Botoes(SceneBuilder s, SceneObject cenaBase, BaseCtrl ctrl)
     {
         var som = cenaBase.Button(CriadorDeObj.BtnSom, "♪ Listen again", color: Paleta.Laranja, fontSize: 28);
-        som.At(-440, -300, 300, 70);
+        som.At(-440, -240, 300, 70);
         som.Owner.Add<AudioSource>();
         som.OnClick.AddListener(() => ctrl.BtnTocarSom(som.Owner));
         var checar = cenaBase.Button(CriadorDeObj.BtnChecar, "✓ Check", color: Paleta.Verde, fontSize: 28);
-        checar.At(440, -300, 260, 70);
+        checar.At(440, -240, 260, 70);
         checar.OnClick.AddListener(ctrl.BtnChecarResp, nameof(BaseCtrl.BtnChecarResp));
         var limpar = cenaBase.Button(CriadorDeObj.BtnLimpar, "↺ Again", color: Paleta.AzulBotao, fontSize: 28);
-        limpar.At(150, -300, 240, 70);
+        limpar.At(150, -240, 240, 70);
         limpar.OnClick.AddListener(ctrl.ReiniciarJogo, nameof(BaseCtrl.ReiniciarJogo));
         var voltar = cenaBase.Button(Voltar, "✕", color: Paleta.Cinza, fontSize: 30);
         voltar.At(580, 310, 70, 70);

@@ -30,7 +30,7 @@ public sealed class DefinicaoAtividade
         public string Descricao { get; set; } = "";
         public string Pergunta { get; set; } = "";
         public string Resposta { get; set; } = "";
-        /// <summary>What the question's clip says, as its caption; "♪ " and the answer when not given.</summary>
+        /// <summary>What the question's clip says, as its caption; the answer when not given.</summary>
         public string Legenda { get; set; } = "";
         public float Segundos { get; set; } = 1.2f;
         /// <summary>What the clip after a right answer says; none when empty.</summary>
