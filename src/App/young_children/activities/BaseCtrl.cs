@@ -9,9 +9,10 @@ namespace App.YoungChildren.Activities;
 
 /// <summary>
 /// Runs a question/answer activity: draws each turn from the pool, places it on "Pergunta&lt;i&gt;" and
-/// "Resposta&lt;i&gt;", judges the tap mode's answers, counts turns and, at the end, scores and hands over.
+/// "Resposta&lt;i&gt;", judges the tap mode's answers and, through the mode components on "controle", the
+/// line, typing and drag modes' answers, counts turns and, at the end, scores and hands over.
 /// </summary>
-public sealed class BaseCtrl : Component
+public class BaseCtrl : Component
 {
     public const string ChaveFigurinha = "GG";
     public const string ChavePontosGuardados = "PontosGuardados";
@@ -33,12 +34,26 @@ public sealed class BaseCtrl : Component
 
     private int _turnosIniciais;
     private bool _acabou;
+    // A check already under way: a second press while its clips play would count the same answers twice.
+    private bool _checando;
 
     /// <summary>True once the end test has answered yes; nothing the child does counts after that.</summary>
     public bool Acabou => _acabou;
     public int TurnosIniciais => _turnosIniciais;
     /// <summary>Won: every turn it was set up with was completed (ending on the error limit or leaving early is no win).</summary>
     public bool Venceu => _turnosIniciais > 0 && configPerguntas is { QuantTurno: 0 };
+
+    /// <summary>The answer mode the controller plays.</summary>
+    public virtual IVarPadrao.TipoJogos Modo => configPadrao.TiposJogos;
+
+    /// <summary>Whether a right tap makes its answer object vanish when the settings ask for it.</summary>
+    protected virtual bool SomeAoAcertar => configPerguntas.SumirObjResp;
+
+    /// <summary>Whether the final sequence leaves "PontosGuardados" for the score scene.</summary>
+    protected virtual bool GuardaPontos => true;
+
+    private LigarCtrl? Linhas => Owner.Get<LigarCtrl>();
+    private InputCtrl? Digitacao => Owner.Get<InputCtrl>();
 
     protected override void OnStart()
     {
@@ -56,11 +71,24 @@ public sealed class BaseCtrl : Component
         configPerguntas = vars.PadraoPerguntas;
         _turnosIniciais = configPerguntas.QuantTurno;
         SorteiaEColoca();
-        if (configPadrao.TiposJogos == IVarPadrao.TipoJogos.INPUT) Checar(true);
+        if (Modo == IVarPadrao.TipoJogos.INPUT)
+        {
+            Checar(true);
+            MontaLacunas();
+        }
         verificarTocaSomAntes();
     }
 
-    private void SorteiaEColoca()
+    /// <summary>One gap button a "|"-separated part of the turn's sentence's answer.</summary>
+    private void MontaLacunas()
+    {
+        var digitacao = Digitacao;
+        if (digitacao is null) { Log.Info("BaseCtrl: a typing activity without its typing component on \"controle\""); return; }
+        digitacao.PreencherBtnResp(ListaPergEmJogo.Count > 0 ? ListaPergEmJogo[0].Resposta.Split('|').Length : 0);
+    }
+
+    /// <summary>Draws the turn's questions and places them on the question and answer objects.</summary>
+    protected virtual void SorteiaEColoca()
     {
         ListaPergEmJogo = configPerguntas.UsarPergRespAleatorio
             ? Uteis.SelecionarPerguntas(configPerguntas, Sorteio)
@@ -69,7 +97,7 @@ public sealed class BaseCtrl : Component
         Coloca("Resposta", configPerguntas.EhEmbaralharResp);
     }
 
-    private void Coloca(string nome, bool embaralha)
+    protected void Coloca(string nome, bool embaralha)
     {
         if (embaralha) Uteis.AlterarPosicoesPergResp(Game, nome, ListaPergEmJogo, Sorteio);
         else Uteis.ManterPosicoesPergResp(Game, nome, ListaPergEmJogo);
@@ -81,13 +109,24 @@ public sealed class BaseCtrl : Component
 
     public void BtnChecarResp()
     {
-        if (_acabou) return;
-        switch (configPadrao.TiposJogos)
+        if (_acabou || _checando) return;
+        switch (Modo)
         {
-            case IVarPadrao.TipoJogos.SOMCLICAR: StartRoutine(ChecaToque()); break;
+            case IVarPadrao.TipoJogos.SOMCLICAR: Checa(ChecaToque()); break;
+            case IVarPadrao.TipoJogos.LIGAR when Linhas is { } linhas: Checa(ChecaLinhas(linhas)); break;
+            case IVarPadrao.TipoJogos.INPUT when Digitacao is { } digitacao: Checa(ChecaDigitacao(digitacao)); break;
             case IVarPadrao.TipoJogos.DRAGANDDROP: break;
-            default: Log.Info($"BaseCtrl: the check of mode {configPadrao.TiposJogos} belongs to its mode component"); break;
+            default: Log.Info($"BaseCtrl: mode {Modo} has no mode component on \"controle\" to check with"); break;
         }
+    }
+
+    private void Checa(IEnumerator<Wait> checagem) => StartRoutine(Checando(checagem));
+
+    private IEnumerator<Wait> Checando(IEnumerator<Wait> checagem)
+    {
+        _checando = true;
+        yield return Wait.Run(checagem);
+        _checando = false;
     }
 
     public void BtnTocarSom(SceneObject objClicado)
@@ -114,6 +153,39 @@ public sealed class BaseCtrl : Component
     }
 
     // ---- operations for the relays and mode components ----
+
+    /// <summary>
+    /// A tap on a question object: the clip of the pool question it shows becomes the relay's, and
+    /// plays when the settings ask for clips on question taps. Returns the clip (none for a bad number).
+    /// </summary>
+    public AudioClip? TocouPergunta(SceneObject obj)
+    {
+        int pos = obj.Get<PosicaoPergResp>()?.posicaoPergResp ?? -1;
+        var pool = configPerguntas.ListaPerguntas;
+        if (pos < 0 || pos >= pool.Count) return null;
+        var audio = pool[pos].AudioPergunta;
+        if (audio is not null && configPerguntas.TocarSomNoObjPerg && obj.Name.Contains("Pergunta")) BtnTocarSom(obj);
+        return audio;
+    }
+
+    /// <summary>
+    /// A drag piece let go over a target: a right drop counts an answer given, a wrong one an error;
+    /// once every piece of the turn lies on its target the turn test passes.
+    /// </summary>
+    public void PecaSolta(bool certo)
+    {
+        if (_acabou) return;
+        if (certo) { Acertos++; NumQuestaoRespondida++; }
+        else Erros++;
+        StartRoutine(JulgaPeca(certo));
+    }
+
+    private IEnumerator<Wait> JulgaPeca(bool certo)
+    {
+        yield return Wait.Seconds(tocarSom(certo ? configPadrao.SomAcerto : configPadrao.SomErro));
+        if (_acabou) yield break;
+        ConfereFimETurno();
+    }
 
     public bool ValidarRespostas(int posicao, string resposta) =>
         Atual is { } q && (posicao == q.Posicao || resposta == q.Resposta);
@@ -174,6 +246,7 @@ public sealed class BaseCtrl : Component
         foreach (var q in ListaPergEmJogo.ToList()) configPerguntas.ListaPerguntas.Remove(q);
         SorteiaEColoca();
         LiberarObjetos();
+        if (Modo == IVarPadrao.TipoJogos.INPUT) MontaLacunas();
         TurnoMudou?.Invoke();
     }
 
@@ -249,7 +322,7 @@ public sealed class BaseCtrl : Component
             if (_acabou) yield break;
             if (Atual?.ImagemRespondida is { } feita && resposta.Get<RawImage>() is { } raw) raw.Texture = feita;
             NumQuestao++;
-            if (configPerguntas.SumirObjResp && resposta.Get<RawImage>() is { } some) some.Color = new Color(1, 1, 1, 0);
+            if (SomeAoAcertar && resposta.Get<RawImage>() is { } some) some.Color = new Color(1, 1, 1, 0);
             if (NumQuestao < configPerguntas.QuantDePerguntas)
             {
                 if (configPerguntas.EhEmbaralharRespNoJogo)
@@ -286,20 +359,60 @@ public sealed class BaseCtrl : Component
     {
         Checar(false);
         bool passou = NumQuestao == Acertos / turno;
-        if (passou)
-        {
-            yield return Wait.Seconds(tocarSom(configPadrao.SomAcerto));
-            if (NumQuestao < configPerguntas.QuantDePerguntas) yield return Wait.Seconds(verificarTocaSomDepois());
-            if (configPerguntas.AtivarAnimacaoResposta) StartRoutine(MostraAnimResposta());
-            yield return Wait.Seconds(configPerguntas.TempoAnimacaoResposta);
-        }
+        if (passou) yield return Wait.Run(SequenciaAcerto(NumQuestao < configPerguntas.QuantDePerguntas));
         else
         {
             yield return Wait.Seconds(tocarSom(configPadrao.SomErro));
             NumQuestao = 0;
             Erros++;
-            NumQuestaoRespondida = Acertos = configPerguntas.QuantDePerguntas * (turno - 1);
+            DescartaTurno();
             LiberarObjetos();
+            yield return Wait.Seconds(verificarTocaSomAntes());
+        }
+        ConfereFimETurno();
+    }
+
+    /// <summary>A passed check: the right clip, the answer's clip when asked, the right-answer animation.</summary>
+    private IEnumerator<Wait> SequenciaAcerto(bool somDaResposta)
+    {
+        yield return Wait.Seconds(tocarSom(configPadrao.SomAcerto));
+        if (somDaResposta) yield return Wait.Seconds(verificarTocaSomDepois());
+        if (configPerguntas.AtivarAnimacaoResposta) StartRoutine(MostraAnimResposta());
+        yield return Wait.Seconds(configPerguntas.TempoAnimacaoResposta);
+    }
+
+    /// <summary>A failed check forgets what the turn had given.</summary>
+    private void DescartaTurno() => NumQuestaoRespondida = Acertos = configPerguntas.QuantDePerguntas * (turno - 1);
+
+    // ---- the line and typing modes ----
+
+    /// <summary>
+    /// The line check: passed once the right connections reach the questions of every turn so far,
+    /// so a later turn of a multi-turn activity needs its own connections, not the first turn's.
+    /// </summary>
+    private IEnumerator<Wait> ChecaLinhas(LigarCtrl linhas)
+    {
+        var erradas = linhas.ContarAcertosErros();
+        if (Acertos >= configPerguntas.QuantDePerguntas * turno) yield return Wait.Run(SequenciaAcerto(true));
+        else
+        {
+            yield return Wait.Seconds(tocarSom(configPadrao.SomErro));
+            DescartaTurno();
+            yield return Wait.Seconds(verificarTocaSomAntes());
+            linhas.posiAtualLinha = 0;
+            linhas.ErrouAlguns(erradas);
+        }
+        ConfereFimETurno();
+    }
+
+    /// <summary>The typing check; a wrong one keeps the typed words for the child to mend.</summary>
+    private IEnumerator<Wait> ChecaDigitacao(InputCtrl digitacao)
+    {
+        if (digitacao.ContarAcertosErro()) yield return Wait.Run(SequenciaAcerto(true));
+        else
+        {
+            yield return Wait.Seconds(tocarSom(configPadrao.SomErro));
+            DescartaTurno();
             yield return Wait.Seconds(verificarTocaSomAntes());
         }
         ConfereFimETurno();
@@ -315,7 +428,7 @@ public sealed class BaseCtrl : Component
             yield return Wait.Seconds(configPadrao.TempoAnimFinal);
             if (anim.IsAlive) anim.SetActive(false);
         }
-        Game.Prefs.SetString(ChavePontosGuardados, $"{Acertos}|{Erros}|{configPerguntas.QuantDePerguntas}");
+        if (GuardaPontos) Game.Prefs.SetString(ChavePontosGuardados, $"{Acertos}|{Erros}|{configPerguntas.QuantDePerguntas}");
         PnlEspera?.SetActive(true);
         Uteis.CalcularPontosLicao(Game, configPadrao, configPerguntas, Acertos, Erros, _turnosIniciais);
     }

@@ -8,23 +8,17 @@ public sealed class BaseCtrlTrigger : Component
 {
     public AudioClip? audio;
 
-    private BaseCtrl? Ctrl => Find(VarPadraoObj.Objeto)?.Get<BaseCtrl>();
+    private BaseCtrl? Ctrl => VarPadraoObj.ControleDe(Owner)?.Get<BaseCtrl>();
 
     public void DispararTrigger()
     {
-        var ctrl = Ctrl;
-        if (ctrl is null) return;
-        int pos = Owner.Get<PosicaoPergResp>()?.posicaoPergResp ?? -1;
-        var pool = ctrl.configPerguntas.ListaPerguntas;
-        if (pos < 0 || pos >= pool.Count) return;
-        audio = pool[pos].AudioPergunta;
-        if (audio is not null && ctrl.configPerguntas.TocarSomNoObjPerg && Name.Contains("Pergunta")) ctrl.BtnTocarSom(Owner);
+        if (Ctrl is { } ctrl && ctrl.TocouPergunta(Owner) is { } clip) audio = clip;
     }
 
     public void DispararTriggerResp()
     {
         var ctrl = Ctrl;
-        if (ctrl is null || !Name.Contains("Resposta") || ctrl.configPadrao.TiposJogos != IVarPadrao.TipoJogos.SOMCLICAR) return;
+        if (ctrl is null || !Name.Contains("Resposta") || ctrl.Modo != IVarPadrao.TipoJogos.SOMCLICAR) return;
         StartRoutine(ctrl.RespostaToque(Owner));
     }
 }

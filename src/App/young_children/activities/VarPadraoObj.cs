@@ -15,4 +15,11 @@ public sealed class VarPadraoObj : Component
 
     /// <summary>The one lookup every framework component uses to reach the records.</summary>
     public static VarPadraoObj? De(Game game) => game.Find(Objeto)?.Get<VarPadraoObj>();
+
+    /// <summary>
+    /// The "controle" of an object's own activity: the one in its scene first, so an object of the
+    /// world below that bears the same name is never taken for it.
+    /// </summary>
+    public static SceneObject? ControleDe(SceneObject quem) =>
+        quem.Scene?.AllObjects().FirstOrDefault(o => o.Name == Objeto && o.ActiveInHierarchy) ?? quem.Game.Find(Objeto);
 }

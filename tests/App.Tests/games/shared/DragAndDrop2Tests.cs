@@ -11,11 +11,13 @@ namespace App.Tests.Games.Shared;
 /// <summary>
 /// A table with one piece "peca2" on the left and two slots tagged "Colisor" on the right, side by
 /// side, in a scene of a chosen name; every drop the piece reports is noted with where the piece
-/// stood when it was told.
+/// stood when it was told. The piece is the Blue and Red books' unless another book's drag behaviour
+/// is given, with the way that book tells which slot was dropped on.
 /// </summary>
 public sealed class Mesa
 {
-    public Mesa(string cena = "jogo", float quadro = 1f / 60f, Action<SceneObject>? extra = null)
+    public Mesa(string cena = "jogo", float quadro = 1f / 60f, Action<SceneObject>? extra = null,
+        Func<SceneObject, ArrastoComSoltura>? arrasto = null, Func<ArrastoComSoltura, string>? casaDaQueda = null)
     {
         Host = new HeadlessHost(new GameServices { Log = new Log { EchoToConsole = false } }) { FrameSeconds = quadro };
         Driver = new GameDriver(Host) { FrameSeconds = quadro };
@@ -31,12 +33,13 @@ public sealed class Mesa
             extra?.Invoke(Canvas);
             var peca = Fileira.Image("peca2", null, Color.White).Owner.At(-400, 0, 120, 120);
             Area(peca);
-            Peca = peca.Add<DragAndDrop2>();
+            Arrasto = arrasto?.Invoke(peca) ?? peca.Add<DragAndDrop2>();
         });
         Host.Game.Scenes.Load(cena);
         Host.Step(2);
-        Casa0 = Peca.Owner.Position;
-        Peca.EventoSoltar.AddListener(() => Quedas.Add((Peca.colisor!.Name, Peca.Owner.Position)), "nota");
+        Casa0 = Arrasto.Owner.Position;
+        var casa = casaDaQueda ?? (a => ((DragAndDrop2)a).colisor!.Name);
+        Arrasto.EventoSoltar.AddListener(() => Quedas.Add((casa(Arrasto), Arrasto.Owner.Position)), "nota");
     }
 
     public HeadlessHost Host { get; }
@@ -46,7 +49,8 @@ public sealed class Mesa
     public SceneObject Fileira { get; private set; } = null!;
     public SceneObject CasaA { get; private set; } = null!;
     public SceneObject CasaB { get; private set; } = null!;
-    public DragAndDrop2 Peca { get; private set; } = null!;
+    public ArrastoComSoltura Arrasto { get; private set; } = null!;
+    public DragAndDrop2 Peca => (DragAndDrop2)Arrasto;
     /// <summary>Where the piece stood when the scene began.</summary>
     public Vector3 Casa0 { get; }
     public List<(string Casa, Vector3 Onde)> Quedas { get; } = new();
