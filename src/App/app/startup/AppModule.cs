@@ -19,6 +19,7 @@ using App.Worlds.Yellow;
 using App.Games.Yellow;
 using App.Games.Blue;
 using App.Games.Red;
+using App.YoungChildren.Albums;
 using Engine;
 using Engine.Config;
 using Engine.Hosting;
@@ -61,6 +62,7 @@ public sealed class AppModule : IGameModule
         RedWorld.Register(game);
         BlueGames.Register(game);
         WalkingWorld.Register(game, settings.DeveloperTools);
+        Albuns.Register(game);
 
         GreenAdventure.GreenAdventure.Register(game);
         LabScreens.Register(game);
