@@ -100,8 +100,10 @@ public static class Albuns
 
     private static void TelaLoadKV(SceneObject raiz)
     {
-        raiz.Add<Canvas>().SortOrder = 90;
-        var tela = raiz.Panel("FundoLoadKV", new Color(0.30f, 0.55f, 0.85f));
+        // The template is made at the world's origin; its screen lives on a canvas of its own under it.
+        var canvas = raiz.Game.CreateObject("CanvasLoadKV", raiz, isInterface: true);
+        canvas.Add<Canvas>().SortOrder = 90;
+        var tela = canvas.Panel("FundoLoadKV", new Color(0.30f, 0.55f, 0.85f));
         var figura = tela.RawImage("ImagemLoadKV");
         figura.RaycastTarget = false;
         figura.Owner.At(0, 40, 320, 320);
