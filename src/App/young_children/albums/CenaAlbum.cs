@@ -54,8 +54,13 @@ public static class CenaAlbum
             float x = -270 + (n - 1) % 4 * 180, y = 190 - (n - 1) / 4 * 190;
             var numero = n.ToString(CultureInfo.InvariantCulture);
             vagas.Figura("Vaga" + numero, x, y, Lado, Lado, new Color(0.86f, 0.88f, 0.93f), PlaceholderShape.Circle, rotulo: numero);
-            var figurinha = figurinhas.Button(NomeDaFigurinha(n), sprite: Figurinhas.Adesivo(album.Volume, n, Lado));
-            figurinha.Owner.At(x, y, Lado, Lado);
+            var arte = figurinhas.Image(NomeDaFigurinha(n), Figurinhas.Adesivo(album.Volume, n, Lado));
+            arte.Owner.At(x, y, Lado, Lado);
+            // The button shows its state on a clear face over the sticker, so the sticker keeps its own round picture and colours.
+            var face = arte.Owner.Image("Toque", null, new Color(1, 1, 1, 0));
+            face.Owner.Stretch();
+            var figurinha = arte.Owner.Add<Button>();
+            figurinha.TargetGraphic = face;
             figurinha.Interactable = false;
             figurinha.OnClick.AddListener(score.ClicouImg, nameof(Score.ClicouImg));
             figurinha.Owner.SetActive(false);
