@@ -20,6 +20,7 @@ using App.YoungChildren.Authoring;
 using App.Games.Yellow;
 using App.Games.Blue;
 using App.Games.Red;
+using App.YoungChildren.Albums;
 using Engine;
 using Engine.Config;
 using Engine.Hosting;
@@ -63,6 +64,7 @@ public sealed class AppModule : IGameModule
         BlueGames.Register(game);
         WalkingWorld.Register(game, settings.DeveloperTools);
         AtividadesTollivo.Register(game);
+        Albuns.Register(game);
 
         GreenAdventure.GreenAdventure.Register(game);
         LabScreens.Register(game);

@@ -1,5 +1,6 @@
 using App.Main.Account;
 using App.Worlds.Shared;
+using App.YoungChildren.Activities;
 using Engine;
 using Engine.Platform;
 
@@ -8,14 +9,19 @@ namespace App.YoungChildren.Recorder;
 #pragma warning disable CS8981 // the game scenes know the component by this name
 /// <summary>
 /// The game recorder on a game scene's "controle" object: it notes when the game started and, when
-/// the scene closes, raises the lesson's completion score to the game's points and queues one
-/// result record for the main menu's upload. A game left without points queues nothing.
+/// the scene closes for whatever reason, raises the lesson's best points and queues one result
+/// record for the main menu's upload. Only a game that was won counts: one lost or left early
+/// queues nothing and marks nothing, so the uploads and the station marks tell the truth.
 /// </summary>
 public sealed class gravaDidaticos : Component
 #pragma warning restore CS8981
 {
     public const string Objeto = "controle";
+    /// <summary>What a hand-made lesson game sets in <see cref="Pontos"/> when it is won.</summary>
+    public const int PontosDeVitoria = 10;
 
+    /// <summary>The question/answer controller when the game is built on it; found on "controle" when not set.</summary>
+    public BaseCtrl? scriptBase;
     /// <summary>The game number, that is its lesson within its kind (the scenes' name; the engine's game is the owner's).</summary>
     public new int Game;
     public TipoGame tipoGame;
@@ -23,43 +29,63 @@ public sealed class gravaDidaticos : Component
     public string siglaLivro = "";
     public string HoraIni = "";
 
+    private bool _gravou;
+
     protected override void OnStart()
     {
+        scriptBase ??= Owner.Get<BaseCtrl>();
+        var prefs = Owner.Game.Prefs;
         HoraIni = InvariantFormat.Time(DateTime.Now);
-        Owner.Game.Prefs.SetInt(ChavesDosMundos.totalJogo, 0);
-        Owner.Game.Prefs.Save();
+        prefs.SetInt(JogoSelecionado(prefs.GetInt(AccountKeys.livroEscolhido), prefs.GetString(AccountKeys.CodAluno), siglaLivro), Game);
+        prefs.SetInt(ChavesDosMundos.totalJogo, 0);
+        prefs.Save();
+        Log.Info("+++++++++++++++++++++GRAVA ENTRADA DO " + ChavesDidaticos.Nome(tipoGame) + " " + InvariantFormat.Number(Game) + "+++++++++++++++++++++++");
     }
 
-    protected override void OnDestroy() => Grava();
+    protected override void OnDestroy()
+    {
+        if (_gravou) return;
+        _gravou = true;
+        int livro = Owner.Game.Prefs.GetInt(AccountKeys.livroEscolhido);
+        Pontos = PontosDoJogo(livro);
+        if (Pontos <= 0)
+        {
+            Log.Info($"gravaDidaticos: {ChavesDidaticos.Nome(tipoGame)} {InvariantFormat.Number(Game)} closed without a win; nothing queued");
+            return;
+        }
+        gravaDadosRel();
+        Log.Info("PONTOS PASSADO  É: " + InvariantFormat.Number(Pontos));
+    }
+
+    /// <summary>"&lt;B&gt;&lt;C&gt;&lt;sigla&gt;_jogoSelecionado": the last game started in the book.</summary>
+    public static string JogoSelecionado(int livro, string codAluno, string sigla) =>
+        InvariantFormat.Number(livro) + codAluno + sigla + "_jogoSelecionado";
 
     /// <summary>
-    /// The points of the game as it closes: the Tollivo volumes count 100 for a won game, the others
-    /// what the game left in "totalJogo". A question/answer activity on this object is won only when
-    /// all its turns were completed, so one lost on errors or left early records nothing; the
-    /// hand-made games end only through their win, so they count as won.
+    /// The points of the game as it closes. The Tollivo volumes count 100 for a won game and 0
+    /// otherwise: a question/answer activity is won when all its turns were completed (not on its
+    /// error limit), a hand-made lesson game when it set its points on its win. The other books
+    /// count what their end hook left in "totalJogo".
     /// </summary>
     public int PontosDoJogo(int livro)
     {
         if (livro is not (47 or 48 or 49)) return Owner.Game.Prefs.GetInt(ChavesDosMundos.totalJogo);
-        return Owner.Get<App.YoungChildren.Activities.BaseCtrl>() is { } atividade && !atividade.Venceu ? 0 : 100;
+        bool venceu = scriptBase is { } atividade ? atividade.Venceu : Pontos > 0;
+        return venceu ? 100 : 0;
     }
 
-    private void Grava()
+    /// <summary>Keeps the best points and appends one record with the points as they are now.</summary>
+    public void gravaDadosRel()
     {
         var prefs = Owner.Game.Prefs;
         int livro = prefs.GetInt(AccountKeys.livroEscolhido);
         var cod = prefs.GetString(AccountKeys.CodAluno);
-        Pontos = PontosDoJogo(livro);
-        if (Pontos <= 0)
-        {
-            Log.Info($"gravaDidaticos: {ChavesDidaticos.Nome(tipoGame)} {Game} closed without points; nothing queued");
-            return;
-        }
+        Log.Info("++++++++++++++GRAVA SAIDA DO " + ChavesDidaticos.Nome(tipoGame) + " " + InvariantFormat.Number(Game) + " ++++++++++++++++++++++");
         var conclusao = ChavesDidaticos.Conclusao(livro, cod, tipoGame, Game);
-        if (Pontos > prefs.GetInt(conclusao)) prefs.SetInt(conclusao, Pontos);
+        if (prefs.GetInt(conclusao) < Pontos) prefs.SetInt(conclusao, Pontos);
         var fila = ChavesDidaticos.Fila(livro, cod, tipoGame);
         ChavesDidaticos.Anexa(prefs, fila, ChavesDidaticos.Registro(livro, Game, Pontos, DateTime.Now, HoraIni));
         prefs.Save();
-        Log.Info($"gravaDidaticos: {ChavesDidaticos.Nome(tipoGame)} {Game} queued with {Pontos} points");
+        Log.Info(prefs.GetString(fila));
     }
 }
