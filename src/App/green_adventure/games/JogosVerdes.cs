@@ -14,5 +14,6 @@ public static class JogosVerdes
         ModeloDitado5.Registra(game);
         ModeloDitado6.Registra(game);
         ModeloDitado9.Registra(game);
+        ModeloDitado10.Registra(game);
     }
 }

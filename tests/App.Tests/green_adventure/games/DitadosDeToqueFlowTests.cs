@@ -175,6 +175,7 @@ public sealed class DitadosDeToqueFlowTests
     {
         { "Dictation 5", ModeloDitado5.Confere(ModeloDitado5.Palavras).ToArray() },
         { "Dictation 9", ModeloDitado9.Confere(ModeloDitado9.Letras, ModeloDitado9.Rodadas).ToArray() },
+        { "Dictation 10", ModeloDitado10.Confere(ModeloDitado10.Rodadas, ModeloDitado10.Entradas, ModeloDitado10.Baus).ToArray() },
     };
 
     [Theory]
@@ -189,6 +190,9 @@ public sealed class DitadosDeToqueFlowTests
         { "a letter without its index", ModeloDitado9.Confere(["b_0", "c"], [("c", "cat")]).ToArray() },
         { "a letter with another button's index", ModeloDitado9.Confere(["b_0", "c_2"], [("c", "cat")]).ToArray() },
         { "a round's letter on no button", ModeloDitado9.Confere(["b_0"], [("c", "cat")]).ToArray() },
+        { "bubbles short of the rounds", ModeloDitado10.Confere(ModeloDitado10.Rodadas, ModeloDitado10.Entradas[1..], ModeloDitado10.Baus).ToArray() },
+        { "a round wider than the chests", ModeloDitado10.Confere([6, 6, 6, 7], ModeloDitado10.Entradas, 6).ToArray() },
+        { "a letter with \"_\"", ModeloDitado10.Confere([1], [("a_b", "apple")], 7).ToArray() },
     };
 
     [Theory]
