@@ -69,13 +69,20 @@ public abstract class GB_Desafio : GB_Variaveis
         return true;
     }
 
-    /// <summary>Plays the result; a right answer may sound its own clip in place of the right-answer sound.</summary>
-    protected void Julga(bool certo, AudioClip? clipeDoAcerto = null) => StartRoutine(Resultado(certo, clipeDoAcerto));
+    private int _tentativa;
 
-    private IEnumerator<Wait> Resultado(bool certo, AudioClip? clipeDoAcerto)
+    /// <summary>
+    /// Plays the result; a right answer may sound its own clip in place of the right-answer sound.
+    /// Each attempt has its own token and only the latest one goes on after its clip: a game that
+    /// takes answers while a wrong clip sounds never has that stale clip reopen the gate.
+    /// </summary>
+    protected void Julga(bool certo, AudioClip? clipeDoAcerto = null) => StartRoutine(Resultado(certo, clipeDoAcerto, ++_tentativa));
+
+    private IEnumerator<Wait> Resultado(bool certo, AudioClip? clipeDoAcerto, int tentativa)
     {
         Entrada(false);
         yield return Toca(certo ? clipeDoAcerto ?? Game.Resources.LoadClip(SomAcerto) : Game.Resources.LoadClip(SomErro));
+        if (tentativa != _tentativa) yield break;
         if (!certo)
         {
             Entrada(true);

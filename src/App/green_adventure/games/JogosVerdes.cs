@@ -11,6 +11,9 @@ public static class JogosVerdes
         ModeloDesafio5.Registra(game);
         ModeloDesafio10.Registra(game);
         ModeloDitado3.Registra(game);
+        ModeloDitado5.Registra(game);
         ModeloDitado6.Registra(game);
+        ModeloDitado9.Registra(game);
+        ModeloDitado10.Registra(game);
     }
 }
