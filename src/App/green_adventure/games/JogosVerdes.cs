@@ -7,6 +7,7 @@ public static class JogosVerdes
 {
     public static void Registra(Game game)
     {
+        ModeloDesafio2.Registra(game);
         ModeloDesafio3.Registra(game);
         ModeloDesafio5.Registra(game);
         ModeloDesafio10.Registra(game);
