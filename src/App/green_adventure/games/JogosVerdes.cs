@@ -11,7 +11,10 @@ public static class JogosVerdes
         ModeloDesafio3.Registra(game);
         ModeloDesafio5.Registra(game);
         ModeloDesafio10.Registra(game);
+        ModeloDitado1.Registra(game);
+        ModeloDitado2.Registra(game);
         ModeloDitado3.Registra(game);
         ModeloDitado6.Registra(game);
+        ModeloDitado8.Registra(game);
     }
 }
