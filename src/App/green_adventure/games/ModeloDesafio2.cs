@@ -79,7 +79,7 @@ public static class ModeloDesafio2
             {
                 StrID = id,
                 Img = FigurasVerdes.Figura(palavra, Lado, Lado),
-                Audio = FigurasVerdes.Clipe(game, "Didaticos_LVGB/Challenge/Lesson2/Audios/" + palavra, 1.2f, "♪ " + char.ToUpperInvariant(palavra[0]) + palavra[1..] + "!"),
+                Audio = FigurasVerdes.Clipe(game, "Didaticos_LVGB/Challenge/Lesson2/Audios/" + palavra, 1.2f, char.ToUpperInvariant(palavra[0]) + palavra[1..] + "!"),
             });
     }
 }

@@ -74,7 +74,7 @@ public static class ModeloDitado1
                 TotalObjts = r.TotalObjts,
                 Objt = Copia(r.Palavra),
                 ImgColorida = FigurasVerdes.Figura(r.Palavra, Lado, Lado),
-                Audio = FigurasVerdes.Clipe(game, Pasta + "Audios/" + r.Palavra, 1.5f, $"♪ Colour {r.Numero} {r.Palavra}s."),
+                Audio = FigurasVerdes.Clipe(game, Pasta + "Audios/" + r.Palavra, 1.5f, $"Colour {r.Numero} {r.Palavra}s."),
             });
         }
     }

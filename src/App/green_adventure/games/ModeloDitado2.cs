@@ -114,7 +114,7 @@ public static class ModeloDitado2
                 BoxRodada = caixa,
                 StrCores = r.Partes.Select(p => new Infos_LVGB_Dic_Game2_Cores { StrCor = p.Cor }).ToList(),
                 PartesRodada = [.. partes],
-                Audio = FigurasVerdes.Clipe(game, "Didaticos_LVGB/Dictation/Lesson2/Audios/" + r.Figura, 2f, "♪ Paint " + fala + "."),
+                Audio = FigurasVerdes.Clipe(game, "Didaticos_LVGB/Dictation/Lesson2/Audios/" + r.Figura, 2f, "Paint " + fala + "."),
             });
         }
 
@@ -122,7 +122,7 @@ public static class ModeloDitado2
         {
             var (cor, corTinta) = Cores[i];
             var pote = root.Button(Pote + cor, cor, Sprite.Placeholder("pot " + cor, 120, 100, null, corTinta, PlaceholderShape.Circle), fontSize: 24);
-            pote.Owner.At((i - 2.5f) * 150, -260, 120, 100);
+            pote.Owner.At((i - 2.5f) * 150, -225, 120, 100);
             pote.OnClick.AddListener(jogo.SelecionaCor, cor, nameof(GB_Dic_2.SelecionaCor));
             Convida(pote.Owner);
             jogo.ListaCores.Add(pote.Owner);

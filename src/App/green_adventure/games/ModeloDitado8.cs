@@ -64,7 +64,7 @@ public static class ModeloDitado8
             jogo.Lista.Add(new Infos_LVGB_Dic_Game8
             {
                 ListaRodada = r.Itens.Select(i => new Infos_LVGB_Dic_Game8_ItensRodada { StrObjeto = i.Kind, Quantidade = i.Quantidade, ImgSelecionado = contados[i.Kind] }).ToList(),
-                Audio = FigurasVerdes.Clipe(game, "Didaticos_LVGB/Dictation/Lesson8/Audios/round" + n.ToString(CultureInfo.InvariantCulture), 1.8f, "♪ Tap " + r.Fala + "."),
+                Audio = FigurasVerdes.Clipe(game, "Didaticos_LVGB/Dictation/Lesson8/Audios/round" + n.ToString(CultureInfo.InvariantCulture), 1.8f, "Tap " + r.Fala + "."),
             });
         }
     }
