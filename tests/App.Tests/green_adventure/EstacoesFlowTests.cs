@@ -78,6 +78,7 @@ public sealed class EstacoesFlowTests
     public void A_quick_tap_on_finish_drops_no_upload_of_a_dictation_win()
     {
         using var game = NoMundo();
+        ModeloSubstituto.Registra(game.Game, GB_Infos.Dictation, 1, sobre: true);
         game.Tap(Estacao(GB_Infos.Dictation, 1));
         game.WaitUntil(() => game.Game.Scenes.IsLoaded(GB_InfosDidaticos.Cena), 3, "the game host");
         game.Wait(0.2f);
@@ -98,6 +99,7 @@ public sealed class EstacoesFlowTests
         string salvo = "", fila = "";
         using (var game = NoMundo())
         {
+            ModeloSubstituto.Registra(game.Game, GB_Infos.Challenge, 2, sobre: true);
             game.Tap(Estacao(GB_Infos.Challenge, 2));
             game.WaitUntil(() => game.Game.Scenes.IsLoaded(GB_InfosDidaticos.Cena), 3, "the game host");
             game.Wait(0.2f);

@@ -56,9 +56,13 @@ public abstract class GB_Desafio : GB_Variaveis
         GB_InfosDidaticos.Audio = clip;
         Entrada(false);
         yield return Toca(clip);
+        AoOuvirPergunta();
         LiberaExercicio = true;
         Entrada(true);
     }
+
+    /// <summary>After the question has sounded and before the gate opens: a round may set itself up for answers here.</summary>
+    protected virtual void AoOuvirPergunta() { }
 
     /// <summary>Takes an answer when the round takes one, and shuts the gate before it is judged.</summary>
     protected bool Toma(string id)

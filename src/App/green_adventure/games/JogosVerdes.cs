@@ -7,12 +7,16 @@ public static class JogosVerdes
 {
     public static void Registra(Game game)
     {
+        ModeloDesafio2.Registra(game);
         ModeloDesafio3.Registra(game);
         ModeloDesafio5.Registra(game);
         ModeloDesafio10.Registra(game);
+        ModeloDitado1.Registra(game);
+        ModeloDitado2.Registra(game);
         ModeloDitado3.Registra(game);
         ModeloDitado5.Registra(game);
         ModeloDitado6.Registra(game);
+        ModeloDitado8.Registra(game);
         ModeloDitado9.Registra(game);
         ModeloDitado10.Registra(game);
     }
