@@ -13,6 +13,7 @@ using App.Main.VideoLessons;
 using App.Lab;
 using App.GreenAdventure;
 using App.Worlds.Adventure;
+using App.Worlds.Frolim;
 using App.Worlds.Red;
 using App.MessagesReports;
 using App.Worlds.Yellow;
@@ -61,6 +62,7 @@ public sealed class AppModule : IGameModule
         RedWorld.Register(game);
         BlueGames.Register(game);
         WalkingWorld.Register(game, settings.DeveloperTools);
+        FrolimWorld.Register(game);
 
         GreenAdventure.GreenAdventure.Register(game);
         LabScreens.Register(game);

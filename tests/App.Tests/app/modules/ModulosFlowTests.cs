@@ -103,7 +103,6 @@ public sealed class ModulosFlowTests
 
     [Theory]
     [InlineData(47, "47", "Tollivo 1")]
-    [InlineData(51, "advFrolFase1", "Frolim 1")]
     public void A_world_not_built_yet_shows_its_books_title_and_its_way_back_leads_to_that_books_module_menu(int livro, string mundo, string titulo)
     {
         using var game = NoModulo(livro);
