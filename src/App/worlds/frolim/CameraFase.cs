@@ -8,8 +8,8 @@ public sealed class CameraFase : Component
 {
     public SceneObject? alvo;
     public float xMinimo, xMaximo, yMinimo;
-    /// <summary>How far above the player the camera looks.</summary>
-    public float acima = 1.5f;
+    /// <summary>Where the camera's centre lies from the player's height (below it when negative); it never sinks under <see cref="yMinimo"/>, so a jump barely moves it.</summary>
+    public float acima = -1.6f;
     public float rapidez = 6f;
 
     protected override void OnLateUpdate()

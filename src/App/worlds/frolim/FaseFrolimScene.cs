@@ -89,7 +89,7 @@ public static class FaseFrolimScene
 
         camera.Add<CameraFase>().alvo = principal.Player;
         var seguidor = camera.Get<CameraFase>()!;
-        (seguidor.xMinimo, seguidor.xMaximo, seguidor.yMinimo) = (XInicio + 2f, XFim - 8.5f, Chao + 3f);
+        (seguidor.xMinimo, seguidor.xMaximo, seguidor.yMinimo) = (XInicio + 2f, XFim - 8.5f, Chao + 2.2f);
 
         var fundo = scene.Object(JogoDoMundo.FonteDeFundo).Add<AudioSource>();
         fundo.Clip = game.Resources.LoadClip(FrolimWorld.MusicaFundo);
@@ -101,12 +101,12 @@ public static class FaseFrolimScene
     /// <summary>The sun, clouds and hills behind the stage, and the stage's sign at the start.</summary>
     private static void Paisagem(SceneBuilder scene, int fase, Color morro)
     {
-        scene.Figura("Sol", XInicio + 3 + fase, 3.4f, 1.6f, 1.6f, new Color(1f, 0.88f, 0.30f), 0, PlaceholderShape.Circle, "");
+        scene.Figura("Sol", XInicio + 9 + fase, 3.0f, 1.6f, 1.6f, new Color(1f, 0.88f, 0.30f), 0, PlaceholderShape.Circle, "");
         for (int i = 0; i < 6; i++)
-            scene.Figura("Nuvem" + (i + 1), XInicio + 1 + i * 6.5f + (fase % 3), 2.6f + (i % 2) * 0.8f, 2.6f, 0.9f, Paleta.Nuvem, 1, PlaceholderShape.Circle, "");
+            scene.Figura("Nuvem" + (i + 1), XInicio + 1 + i * 6.5f + (fase % 3), 2.2f + (i % 2) * 0.7f, 2.6f, 0.9f, Paleta.Nuvem, 1, PlaceholderShape.Circle, "");
         for (int i = 0; i < 5; i++)
             scene.Figura("Morro" + (i + 1), XInicio + i * 8.5f, Chao + 0.6f, 9f, 3.4f + (i + fase) % 3, morro, 1, PlaceholderShape.Circle, "");
-        scene.Figura("PlacaFase", XInicio - 1.8f, Chao + 1.2f, 2.2f, 0.9f, Paleta.Placa, 3, PlaceholderShape.RoundedBox,
+        scene.Figura("PlacaFase", XInicio - 1.6f, Chao + 2.3f, 2.2f, 0.9f, Paleta.Placa, 3, PlaceholderShape.RoundedBox,
             "STAGE " + fase.ToString(CultureInfo.InvariantCulture) + " →");
         scene.Figura("PlacaEstacoes", AreaDe - 0.8f, Chao + 1.1f, 1.6f, 0.8f, Paleta.Placa, 3, PlaceholderShape.RoundedBox, "stones →");
     }
@@ -117,10 +117,14 @@ public static class FaseFrolimScene
     /// </summary>
     private static void Chaos(SceneBuilder scene, Color grama, principalAdventure principal)
     {
-        Bloco(scene, "Chao1", XInicio - 4f, BuracoDe, grama);
+        Bloco(scene, "Chao1", XInicio - 12f, BuracoDe, grama);
         Bloco(scene, "Chao2", BuracoAte, XFim + 1f, grama);
         Parede(scene, "ParedeEsquerda", XInicio - 3.5f);
         Parede(scene, "ParedeDireita", XFim);
+        // Trees stand where the walls stop the character, so the ends read as the stage's ends.
+        Arvore(scene, "ArvoreInicio", XInicio - 3.5f);
+        Arvore(scene, "ArvoreFim", XFim);
+        Arvore(scene, "ArvoreMeio", 3.8f);
 
         var queda = scene.Area("Queda", "Untagged", (BuracoDe + BuracoAte) / 2, Chao - 3f, BuracoAte - BuracoDe, 1f);
         queda.Owner.Add<QuedaFrolim>().fase = principal;
@@ -133,6 +137,12 @@ public static class FaseFrolimScene
         var terra = scene.Figura(nome, (de + ate) / 2, Chao - 1.75f, largura, 3.5f, Terra, 6, PlaceholderShape.Box, "");
         terra.Toque();
         scene.Figura(nome + "Grama", (de + ate) / 2, Chao - 0.15f, largura, 0.3f, grama, 7, PlaceholderShape.Box, "");
+    }
+
+    private static void Arvore(SceneBuilder scene, string nome, float x)
+    {
+        scene.Figura(nome + "Tronco", x, Chao + 1f, 0.5f, 2f, new Color(0.50f, 0.32f, 0.18f), 2, PlaceholderShape.Box, "");
+        scene.Figura(nome, x, Chao + 2.6f, 2.2f, 2f, new Color(0.22f, 0.55f, 0.28f), 3, PlaceholderShape.Circle, "");
     }
 
     private static void Parede(SceneBuilder scene, string nome, float x)
@@ -169,8 +179,8 @@ public static class FaseFrolimScene
 
     private static (SpriteRenderer, Sprite, Sprite) Estacao(SceneBuilder scene, string nome, float x, EstacaoDaFase estacao, principalAdventure principal)
     {
-        var figura = scene.Figura(nome, x, Chao + 2.3f, 1.9f, 1.5f, CorPedra, 9, PlaceholderShape.RoundedBox, estacao.Rotulo);
-        var feita = Sprite.Placeholder(nome + "Feita", 190, 150, estacao.Rotulo + " ✓", PedraFeita, PlaceholderShape.RoundedBox);
+        var figura = scene.Figura(nome, x, Chao + 2.3f, 2.3f, 1.5f, CorPedra, 9, PlaceholderShape.RoundedBox, estacao.Rotulo);
+        var feita = Sprite.Placeholder(nome + "Feita", 230, 150, estacao.Rotulo + " ✓", PedraFeita, PlaceholderShape.RoundedBox);
         figura.Toque();
         var e = figura.Owner.Add<EstacaoFrolim>();
         (e.fase, e.tipo, e.numAtv) = (principal, estacao.Tipo, estacao.Numero);
@@ -204,9 +214,12 @@ public static class FaseFrolimScene
     {
         var canvas = scene.Canvas("CanvasFase", sortOrder: 10);
         var cima = new Vector2(0.5f, 1);
-        var rotulo = canvas.Label(principalAdventure.ObjetoLevel, "", 40, Color.White);
+        var placa = canvas.Image("PlacaLevel", null, new Color(0.10f, 0.22f, 0.45f, 0.75f));
+        placa.RaycastTarget = false;
+        placa.Owner.Anchor(cima, cima).At(0, -140, 300, 64);
+        var rotulo = placa.Owner.Label(principalAdventure.ObjetoLevel, "", 38, Color.White);
         rotulo.Style = FontStyle.Bold;
-        rotulo.Owner.Anchor(cima, cima).At(0, -135, 420, 60);
+        rotulo.Owner.Stretch();
         principal.levelTxt = rotulo;
 
         var baixoEsquerda = Vector2.Zero;
