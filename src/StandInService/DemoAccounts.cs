@@ -9,10 +9,10 @@ public static class DemoAccounts
     /// <summary>Ranking category (field 5 of the login record) of every demo user.</summary>
     public const int RankingCategory = 1;
 
-    /// <summary>A student with the four colour books, one Tollivo and one Frolim volume.</summary>
+    /// <summary>A student with the four colour books, one Tollivo volume and the four Frolim volumes.</summary>
     public static DemoAccount Student { get; } = new(
         1001, "aluno.demo", "demo123", "N", "Ana Demo", "ana.demo@escola-demo.test", "2",
-        [69, 71, 74, 76, 47, 51], "AnaStar");
+        [69, 71, 74, 76, 47, 51, 52, 4, 5], "AnaStar");
 
     /// <summary>A student who holds the Green Book only (the login refuses it for want of a course book).</summary>
     public static DemoAccount GreenBookStudent { get; } = new(

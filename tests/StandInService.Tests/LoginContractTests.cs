@@ -42,12 +42,12 @@ public sealed class LoginContractTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task The_demo_student_holds_the_colour_books_and_a_Tollivo_and_a_Frolim_volume_by_their_names()
+    public async Task The_demo_student_holds_the_colour_books_a_Tollivo_volume_and_the_Frolim_volumes_by_their_names()
     {
         var record = await _standIn.Answer("login", ("usuario", DemoAccounts.Student.UserName), ("senha", DemoAccounts.Student.Password));
 
         Assert.EndsWith(
-            "#69|Lumivale Yellow Book#71|Lumivale Blue Book#74|Lumivale Red Book#76|Lumivale Green Book#47|Tollivo 1#51|Frolim 1",
+            "#69|Lumivale Yellow Book#71|Lumivale Blue Book#74|Lumivale Red Book#76|Lumivale Green Book#47|Tollivo 1#51|Frolim 1#52|Frolim 2#4|Frolim 3#5|Frolim 4",
             record);
         // Split at "*", field 10 runs on into the entries.
         Assert.StartsWith(DemoAccounts.Student.Email + "#69|", record.Split('*')[10]);

@@ -8,7 +8,8 @@ namespace Engine.Characters;
 /// A side-view character: runs with the "Horizontal" axis (keys or the on-screen stick) and jumps
 /// with the "Jump" button while it stands on something. It needs a dynamic <see cref="Rigidbody2D"/>
 /// on its object (added when missing) and a collider, whose friction it sets to 0. Standing is checked at every fixed step by a
-/// short probe down from the bottom of its colliders; only solid colliders of other objects count.
+/// short probe down from the bottom of its colliders, or by a contact that holds it up (standing on
+/// the very corner of a ledge, where the probes pass beside it); only solid colliders of other objects count.
 /// It faces the way it last ran (the sprite's x flip), and tells an animator on its object the
 /// floats "Speed" (|horizontal velocity|) and "vSpeed" and the bool "Ground".
 /// </summary>
@@ -16,6 +17,7 @@ public sealed class PlatformerController2D : Component
 {
     private Rigidbody2D? _body;
     private bool _jumpRequested;
+    private bool _restingOnSomething;
 
     /// <summary>Horizontal speed at full axis, in units per second.</summary>
     public float RunSpeed { get; set; } = 5f;
@@ -60,7 +62,8 @@ public sealed class PlatformerController2D : Component
     protected override void OnFixedUpdate()
     {
         if (_body is not { IsAlive: true } body) return;
-        Grounded = CheckGround();
+        Grounded = CheckGround() || _restingOnSomething;
+        _restingOnSomething = false;
         float axis = InputEnabled ? Game.Input.GetAxis(HorizontalAxis) : 0;
 
         var v = body.Velocity;
@@ -85,6 +88,16 @@ public sealed class PlatformerController2D : Component
             animator.SetFloat("vSpeed", body.Velocity.Y);
             animator.SetBool("Ground", Grounded);
         }
+    }
+
+    // The contacts of the last step: one whose normal points up carries the character.
+    protected override void OnCollisionEnter2D(Collision2D collision) => NoteContact(collision);
+
+    protected override void OnCollisionStay2D(Collision2D collision) => NoteContact(collision);
+
+    private void NoteContact(Collision2D collision)
+    {
+        if (!collision.Other.IsTrigger && collision.Normal.Y > 0.7f && collision.Contacts.Count > 0) _restingOnSomething = true;
     }
 
     private void Face(bool right)

@@ -95,6 +95,24 @@ public sealed class GameDriver
         return TapAt(p.X, p.Y);
     }
 
+    /// <summary>
+    /// Presses a named active object and keeps the finger on it for some game seconds before
+    /// letting go, as a child holds an on-screen arrow; returns what got the press.
+    /// </summary>
+    public SceneObject? Hold(string name, float seconds)
+    {
+        var p = TapPointOf(Object(name));
+        Game.Input.SetPointer(p, false);
+        Step();
+        Game.Input.SetPointer(p, true);
+        Step();
+        var pressed = Game.Events.LastPressed;
+        Wait(seconds);
+        Game.Input.SetPointer(p, false);
+        Step();
+        return pressed;
+    }
+
     public void DragPoints(Vector2 from, Vector2 to, int steps = 12)
     {
         Game.Input.SetPointer(from, false);

@@ -10,7 +10,7 @@ namespace Engine.Hosting;
 /// </summary>
 /// <remarks>
 /// Steps: <c>wait SECONDS</c>, <c>tap NAME</c>, <c>tap-at X Y</c> (pixels from the bottom-left
-/// corner), <c>drag NAME NAME</c>, <c>type NAME TEXT</c>, <c>key NAME</c>, <c>expect-scene NAME</c>,
+/// corner), <c>hold SECONDS NAME</c> (press and keep the finger on it), <c>drag NAME NAME</c>, <c>type NAME TEXT</c>, <c>key NAME</c>, <c>expect-scene NAME</c>,
 /// <c>expect-active NAME</c>, <c>expect-text NAME TEXT</c>, <c>expect-pref KEY VALUE</c>,
 /// <c>expect-log TEXT</c>, <c>set-pref KEY VALUE</c>, <c>set-pref-int KEY N</c>,
 /// <c>set-pref-float KEY X</c>, <c>shot FILE.png</c>, <c>until SECONDS STEP</c>.
@@ -28,6 +28,7 @@ public sealed class ScriptRunner
         ["wait"] = [Arg.Number],
         ["tap"] = [Arg.Rest],
         ["tap-at"] = [Arg.Number, Arg.Number],
+        ["hold"] = [Arg.Number, Arg.Rest],
         ["drag"] = [Arg.Name, Arg.Rest],
         ["type"] = [Arg.Name, Arg.Rest],
         ["key"] = [Arg.KeyName],
@@ -122,7 +123,8 @@ public sealed class ScriptRunner
 
     private static string What(string command, int index) => (command, index) switch
     {
-        ("wait", _) or ("until", 0) => "a number of seconds",
+        ("wait", _) or ("until", 0) or ("hold", 0) => "a number of seconds",
+        ("hold", _) => "an object name",
         ("tap-at", 0) => "an X and a Y",
         ("tap-at", _) => "a Y",
         ("tap", _) or ("expect-active", _) => "an object name",
@@ -144,7 +146,7 @@ public sealed class ScriptRunner
             case Arg.Number:
                 if (!float.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) || !float.IsFinite(f))
                     throw new ScriptSyntaxException(line, $"'{command}': '{token}' is not a number");
-                if (f < 0 && command is "wait" or "until")
+                if (f < 0 && command is "wait" or "until" or "hold")
                     throw new ScriptSyntaxException(line, $"'{command}': seconds cannot be negative");
                 break;
             case Arg.Int:
@@ -274,6 +276,7 @@ public sealed class ScriptRunner
             case "wait": d.Wait(Number(step.Argument(0))); break;
             case "tap": d.Tap(step.Argument(0)); break;
             case "tap-at": d.TapAt(Number(step.Argument(0)), Number(step.Argument(1))); break;
+            case "hold": d.Hold(step.Argument(1), Number(step.Argument(0))); break;
             case "drag": d.Drag(step.Argument(0), step.Argument(1)); break;
             case "type": d.Type(step.Argument(0), step.Argument(1)); break;
             case "key": d.Key(step.Argument(0)); break;

@@ -73,4 +73,34 @@ public class PlatformerControllerTests
         Assert.True(host.RunUntil(() => control.Grounded, 3));
         Assert.Equal(y0, player.Position.Y, 1);
     }
+
+    [Fact]
+    public void On_the_very_corner_of_a_ledge_it_still_stands_and_can_jump()
+    {
+        var host = new HeadlessHost();
+        host.Game.Log.EchoToConsole = false;
+        SceneObject player = null!;
+        PlatformerController2D control = null!;
+        host.Game.Scenes.Register("s", s =>
+        {
+            var ledge = s.Object("Ledge");
+            ledge.LocalPosition = new Vector3(-5, -0.5f, 0);
+            ledge.Add<BoxCollider2D>().Size = new Vector2(10, 1);
+            player = s.Object("Player");
+            // Only 0.04 of the character's 0.8 width lies over the ledge: beside every probe.
+            player.LocalPosition = new Vector3(0.36f, 0.6f, 0);
+            player.Add<BoxCollider2D>().Size = new Vector2(0.8f, 1.2f);
+            control = player.Add<PlatformerController2D>();
+        });
+        host.Game.Scenes.Load("s");
+        host.RunFor(1f);
+        Assert.True(player.Position.Y > 0.5f, $"it fell off, to {player.Position.Y}");
+        Assert.True(control.Grounded);
+
+        host.Game.Input.SetVirtualButton("Jump", true);
+        host.Step();
+        host.Game.Input.SetVirtualButton("Jump", false);
+        host.RunFor(0.2f);
+        Assert.True(player.Position.Y > 1.2f);
+    }
 }

@@ -23,7 +23,7 @@ public sealed class Livros
     public const string MundoAzul = "Adventure";
     public const string MundoVermelho = "adventure_Lumivale_RedBook";
     public const string MundoVerde = "GB_CenaVideo";
-    /// <summary>The Frolim volumes share one stage world; the adventure enters it at its first stage.</summary>
+    /// <summary>The Frolim volumes share one stage world; the completion sync enters it at the stage entered last, this one at first.</summary>
     public const string PrimeiraFaseFrolim = "advFrolFase1";
 
     private static readonly Color CorTollivo = new(0.62f, 0.40f, 0.85f);

@@ -401,7 +401,9 @@ public sealed class ControleMenu : Component
         comSom = !comSom;
         Game.Prefs.SetString(PararSom, estavaLigado ? "0" : "1");
         AplicaSomATodos(Game);
-        if (Game.Prefs.GetInt(AccountKeys.livroEscolhido) is 69 or 74) controleGeralAdvLV.pararSomAdvLV();
+        int livro = Game.Prefs.GetInt(AccountKeys.livroEscolhido);
+        if (livro is 69 or 74) controleGeralAdvLV.pararSomAdvLV();
+        else if (App.Worlds.Frolim.FasesFrolim.EhDoFrolim(livro)) App.Worlds.Frolim.controleGeralAdvFrolim.pararSomAdvFrolim();
     }
 
     /// <summary>Every sound of all loaded scenes, the menu's included, follows the stored switch: off for "0".</summary>

@@ -100,11 +100,16 @@ public sealed class SincronizaBanco : Component
         return elevadas;
     }
 
-    /// <summary>The scene the book's adventure opens: its opening video until this player has seen it once, then its world.</summary>
-    public static string? CenaDoMundo(Livro livro, IPreferenceStore prefs) =>
-        livro.CenaAbertura is { } abertura && prefs.GetString(VideoAberturaVisto + NomeJogador(prefs, livro.Id)) != "S"
-            ? abertura
-            : livro.CenaMundo;
+    /// <summary>
+    /// The scene the book's adventure opens: its opening video until this player has seen it once,
+    /// then its world; a Frolim volume opens the stage the player entered last.
+    /// </summary>
+    public static string? CenaDoMundo(Livro livro, IPreferenceStore prefs)
+    {
+        if (livro.CenaAbertura is { } abertura && prefs.GetString(VideoAberturaVisto + NomeJogador(prefs, livro.Id)) != "S") return abertura;
+        if (livro.Familia == Familia.Frolim && livro.CenaMundo != null) return App.Worlds.Frolim.FasesFrolim.Cena(App.Worlds.Frolim.FasesFrolim.FaseDeEntrada(prefs));
+        return livro.CenaMundo;
+    }
 
     /// <summary>The player suffix of the world keys: the saved user name followed by the book id.</summary>
     public static string NomeJogador(IPreferenceStore prefs, int livro) =>

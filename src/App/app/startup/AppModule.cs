@@ -13,6 +13,7 @@ using App.Main.VideoLessons;
 using App.Lab;
 using App.GreenAdventure;
 using App.Worlds.Adventure;
+using App.Worlds.Frolim;
 using App.Worlds.Red;
 using App.MessagesReports;
 using App.Worlds.Yellow;
@@ -65,6 +66,7 @@ public sealed class AppModule : IGameModule
         WalkingWorld.Register(game, settings.DeveloperTools);
         AtividadesTollivo.Register(game);
         Albuns.Register(game);
+        FrolimWorld.Register(game);
 
         GreenAdventure.GreenAdventure.Register(game);
         LabScreens.Register(game);

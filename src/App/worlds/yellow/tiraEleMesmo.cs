@@ -7,7 +7,7 @@ namespace App.Worlds.Yellow;
 /// <summary>
 /// The close control of a game scene, chosen by the book: the Yellow Book returns to its world
 /// without a mark, the Red Book as <see cref="fechaDidatico"/> does, the Blue Book back to its walking world, the Frolim volumes mark the
-/// return; any other book removes the scene named by "CenaChamada" when it is loaded.
+/// return and load their stage again in front of the stations; any other book removes the scene named by "CenaChamada" when it is loaded.
 /// </summary>
 public sealed class tiraEleMesmo : Component
 {
@@ -33,7 +33,7 @@ public sealed class tiraEleMesmo : Component
                 Log.Info("CenaChamada: " + cenaChamada);
                 prefs.SetString(ChavesDosMundos.retornouDoDidatico + ChavesDosMundos.Jogador(prefs), ChavesDosMundos.Feita);
                 prefs.Save();
-                TiraCenaChamada(cenaChamada);
+                Frolim.controleGeralAdvFrolim.reiniciaAdventureFrol();
                 break;
             default:
                 Log.Info("CenaChamada: " + cenaChamada);

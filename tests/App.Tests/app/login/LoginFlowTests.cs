@@ -22,11 +22,11 @@ public sealed class LoginFlowTests
         Assert.InRange(game.Time - enterStarted, 0.95f, 1.1f);
         var record = game.Prefs.GetString("AlunoLogado");
         Assert.StartsWith("1001*N*Ana Demo*10*", record);
-        Assert.EndsWith("#69|Lumivale Yellow Book#71|Lumivale Blue Book#74|Lumivale Red Book#76|Lumivale Green Book#47|Tollivo 1#51|Frolim 1", record);
+        Assert.EndsWith("#69|Lumivale Yellow Book#71|Lumivale Blue Book#74|Lumivale Red Book#76|Lumivale Green Book#47|Tollivo 1#51|Frolim 1#52|Frolim 2#4|Frolim 3#5|Frolim 4", record);
         Assert.Equal("1001", game.Prefs.GetString("CodAluno"));
         Assert.Equal("10", game.Prefs.GetString("IdUnidade"));
-        Assert.Equal("69|71|74|76|47|51", game.Prefs.GetString("IdLivrosCadastrados"));
-        Assert.Equal("Lumivale Yellow Book|Lumivale Blue Book|Lumivale Red Book|Lumivale Green Book|Tollivo 1|Frolim 1",
+        Assert.Equal("69|71|74|76|47|51|52|4|5", game.Prefs.GetString("IdLivrosCadastrados"));
+        Assert.Equal("Lumivale Yellow Book|Lumivale Blue Book|Lumivale Red Book|Lumivale Green Book|Tollivo 1|Frolim 1|Frolim 2|Frolim 3|Frolim 4",
             game.Prefs.GetString("NomeLivrosCadastrados"));
         Assert.Equal(Student.UserName, game.Prefs.GetString("usuarioKids"));
         Assert.Equal("sim", game.Prefs.GetString("loginSalvo"));

@@ -40,7 +40,7 @@ public sealed class SavedLoginFlowTests
         game.WaitUntil(() => game.IsOnlyScene("menuLogado"), 10, "menuLogado");
 
         Assert.Equal(OldStudentRecord, game.Prefs.GetString("AlunoLogado"));
-        Assert.Equal("69|71|74|76|47|51", game.Prefs.GetString("IdLivrosCadastrados"));
+        Assert.Equal("69|71|74|76|47|51|52|4|5", game.Prefs.GetString("IdLivrosCadastrados"));
         Assert.Equal(1, game.LoginRequests);
         Assert.DoesNotContain("demo123", game.AllLogText);
     }

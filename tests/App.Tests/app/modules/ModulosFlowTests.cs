@@ -102,29 +102,6 @@ public sealed class ModulosFlowTests
     }
 
     [Theory]
-    [InlineData(51, "advFrolFase1", "Frolim 1")]
-    public void A_world_not_built_yet_shows_its_books_title_and_its_way_back_leads_to_that_books_module_menu(int livro, string mundo, string titulo)
-    {
-        using var game = NoModulo(livro);
-
-        game.Tap("Escolhe_1");
-        game.WaitUntil(() => game.Game.Scenes.IsLoaded(mundo), 8, mundo);
-        game.Wait(1.1f);
-        Assert.Equal(["menuLogado", mundo], game.Game.Scenes.Loaded.Select(s => s.Name));
-        Assert.Equal(titulo, game.TextOf("TxtCena"));
-
-        game.Tap("Voltar");
-        Assert.Equal(["menuLogado", "Modulos"], game.Game.Scenes.Loaded.Select(s => s.Name));
-        game.Wait(0.1f);
-        Assert.Equal(titulo, game.TextOf("TituloModulos"));
-        Assert.False(game.IsActive("pnlHUD"));
-
-        // The menu is a fresh one: the adventure can be chosen again.
-        game.Tap("Escolhe_1");
-        game.WaitUntil(() => game.Game.Scenes.IsLoaded(mundo), 8, mundo);
-    }
-
-    [Theory]
     [InlineData("Escolhe_2", "player")]
     [InlineData("Escolhe_4", "VideoPlayer")]
     public void The_songs_and_videos_open_over_the_base_without_the_head_up_panel(string botao, string cena)

@@ -13,7 +13,7 @@ public sealed class EstanteFlowTests
 
     public static TheoryData<string, string[]> Contas => new()
     {
-        { "aluno.demo", ["Livro69", "Livro71", "Livro74", "Livro76", "Livro47", "Livro51"] },
+        { "aluno.demo", ["Livro69", "Livro71", "Livro74", "Livro76", "Livro47", "Livro51", "Livro52", "Livro4", "Livro5"] },
         { "prof.demo", Todos },
         { "coord.demo", Todos },
         { "aluno.lab", ["Livro71", "Livro10", "Livro11", "Livro41"] },
