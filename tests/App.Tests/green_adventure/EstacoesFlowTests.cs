@@ -31,6 +31,8 @@ public sealed class EstacoesFlowTests
     public void A_station_opens_its_game_in_the_host_and_a_win_saves_the_record_sends_the_points_and_the_report_once_and_returns()
     {
         using var game = NoMundo();
+        // The host's flow, shown on the stand-in: the lesson's own game is its game's tests' business.
+        ModeloSubstituto.Substitui(game.Game, GB_Infos.Challenge, 1);
 
         game.Tap(Estacao(GB_Infos.Challenge, 1));
         Assert.False(GB_ControlePrincipal.LiberarLesson);
@@ -126,6 +128,7 @@ public sealed class EstacoesFlowTests
     public void The_replay_control_ignores_a_tap_while_the_question_or_its_replay_sounds()
     {
         using var game = NoMundo();
+        ModeloSubstituto.Substitui(game.Game, GB_Infos.Challenge, 1);
         game.Tap(Estacao(GB_Infos.Challenge, 1));
         game.WaitUntil(() => game.Game.Scenes.IsLoaded(GB_InfosDidaticos.Cena), 3, "the game host");
         int Perguntas() => game.Game.Audio.PlayLog.Count(p => p.Clip == "perguntaChallenge1");

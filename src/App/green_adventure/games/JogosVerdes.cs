@@ -7,10 +7,15 @@ public static class JogosVerdes
 {
     public static void Registra(Game game)
     {
+        ModeloDesafio1.Registra(game);
         ModeloDesafio3.Registra(game);
+        ModeloDesafio4.Registra(game);
         ModeloDesafio5.Registra(game);
+        ModeloDesafio6.Registra(game);
         ModeloDesafio10.Registra(game);
         ModeloDitado3.Registra(game);
+        ModeloDitado4.Registra(game);
         ModeloDitado6.Registra(game);
+        ModeloDitado7.Registra(game);
     }
 }

@@ -17,8 +17,13 @@ public static class ModeloSubstituto
 
     public static void Registra(Game game, string tipo, int n)
     {
+        if (!game.Resources.HasTemplate(GB_InfosDidaticos.Modelo(tipo, n))) Substitui(game, tipo, n);
+    }
+
+    /// <summary>The stand-in in place of whatever game the lesson has: the host's own tests play it.</summary>
+    public static void Substitui(Game game, string tipo, int n)
+    {
         var modelo = GB_InfosDidaticos.Modelo(tipo, n);
-        if (game.Resources.HasTemplate(modelo)) return;
         var numero = n.ToString(CultureInfo.InvariantCulture);
         game.Resources.Register(JogoVerdeSubstituto.Pergunta(tipo, n),
             AudioClip.Placeholder("pergunta" + tipo + numero, 1.5f, "♪ " + tipo + " " + numero + ": listen and play! · Ouça e jogue!"));
