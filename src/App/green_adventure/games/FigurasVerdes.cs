@@ -58,7 +58,7 @@ public static class FigurasVerdes
 
     public static void Titulo(SceneObject root, string texto)
     {
-        var t = root.Label("TituloDesafio", texto, 30, Color.White);
+        var t = root.Label("TituloDesafio", texto, 30, Paleta.AzulTitulo);
         t.Style = FontStyle.Bold;
         t.Owner.At(0, 300, 900, 60);
     }

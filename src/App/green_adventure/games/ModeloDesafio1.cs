@@ -56,8 +56,8 @@ public static class ModeloDesafio1
             jogo.Lista.Add(new Infos_LVGB_Cha_Game1
             {
                 Letra = p.Letra,
-                ImgLetra = FigurasVerdes.Quadro(p.Letra, LadoDaCarta, LadoDaCarta),
-                Img = FigurasVerdes.Quadro(p.Figura, LadoDaFigura, LadoDaFigura),
+                ImgLetra = PecasDeArrastar.Figura(p.Letra, LadoDaCarta, LadoDaCarta),
+                Img = PecasDeArrastar.Figura(p.Figura, LadoDaFigura, LadoDaFigura),
                 Audio = FigurasVerdes.Clipe(game, "Didaticos_LVGB/Challenge/Lesson1/Audios/" + p.Figura, 1.5f,
                     "♪ " + p.Letra + ", " + p.Figura + "!"),
             });

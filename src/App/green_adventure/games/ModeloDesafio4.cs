@@ -1,3 +1,4 @@
+using App.Common.SceneKit;
 using App.Games.Shared;
 using App.GreenAdventure.Host;
 using Engine;
@@ -45,7 +46,7 @@ public static class ModeloDesafio4
         {
             var caixa = root.Group(Caixa + "_" + c.Cena, active: false);
             caixa.Stretch();
-            var onde = caixa.Label("Cena_" + c.Cena, "In the " + c.Cena, 34, Color.White);
+            var onde = caixa.Label("Cena_" + c.Cena, "In the " + c.Cena, 34, Paleta.Verde);
             onde.Style = FontStyle.Bold;
             onde.Owner.At(0, 240, 700, 50);
             var rodada = new Infos_LVGB_Cha_Game4 { BoxRodada = caixa };
@@ -75,7 +76,7 @@ public static class ModeloDesafio4
     private static SceneObject Figura(SceneObject caixa, string item, float x, float y)
     {
         var o = FigurasVerdes.Tela(caixa, item, x, y, 200, 170);
-        GB_Desafio.Mostra(o, FigurasVerdes.Quadro(item, 200, 170));
+        GB_Desafio.Mostra(o, PecasDeArrastar.Figura(item, 200, 170));
         return o;
     }
 }

@@ -53,8 +53,8 @@ public static class ModeloDesafio6
         foreach (var r in Lista)
             jogo.Lista.Add(new Infos_LVGB_Cha_Game6
             {
-                ImgPrincipal = FigurasVerdes.Quadro(r.Principal, Largura, Altura),
-                ImagensRodada = r.Candidatas.Select(c => FigurasVerdes.Quadro(c, Largura, Altura)).ToArray(),
+                ImgPrincipal = PecasDeArrastar.Figura(r.Principal, Largura, Altura),
+                ImagensRodada = r.Candidatas.Select(c => PecasDeArrastar.Figura(c, Largura, Altura)).ToArray(),
                 Audio = FigurasVerdes.Clipe(game, "Didaticos_LVGB/Challenge/Lesson6/Audios/" + r.Principal, 1.8f,
                     "♪ What goes with the " + r.Principal + "?"),
             });

@@ -11,7 +11,10 @@ public static class ModeloDitado4
 {
     public static readonly string Modelo = GB_InfosDidaticos.Modelo("Dictation", 4);
     public const int Palavras = 4;
-    public const int Largura = 110, Altura = 150;
+    public const int Largura = 120, Altura = 150;
+    public const int Letras = 26;
+    /// <summary>What shows through a frame's empty places.</summary>
+    public static readonly Color Moldura = new(0.22f, 0.32f, 0.26f, 0.6f);
 
     public static readonly string[] Lista = ["sun", "cake", "frog", "star"];
 
@@ -28,12 +31,8 @@ public static class ModeloDitado4
     }
 
     /// <summary>Piece k of a word's picture: the word's colour, and which piece it is.</summary>
-    public static Texture Pedaco(string palavra, int k)
-    {
-        var t = FigurasVerdes.Quadro(palavra, Largura, Altura);
-        t.Name = palavra + " " + (k + 1).ToString(CultureInfo.InvariantCulture);
-        return t;
-    }
+    public static Texture Pedaco(string palavra, int k) =>
+        PecasDeArrastar.Figura(palavra, Largura, Altura, palavra + " " + (k + 1).ToString(CultureInfo.InvariantCulture));
 
     public static void Registra(Game game) => game.Resources.RegisterTemplate(Modelo, root => Monta(root, game));
 
@@ -46,13 +45,18 @@ public static class ModeloDitado4
         for (int w = 0; w < Lista.Length; w++)
         {
             var palavra = Lista[w];
+            float x = (w % 2 - 0.5f) * 660, y = w < 2 ? 170 : -10;
+            var fundo = root.Image("Moldura_" + palavra, null, Moldura);
+            fundo.RaycastTarget = false;
+            fundo.Owner.At(x, y, 3 * Largura + 16, Altura + 16);
             var moldura = root.Group("BoxResposta_" + palavra);
-            moldura.At((w % 2 - 0.5f) * 620, w < 2 ? 170 : -10, 3 * Largura, Altura);
+            moldura.At(x, y, 3 * Largura, Altura);
             var pecas = Enumerable.Range(0, GB_Dic_4.PecasPorPalavra).Select(k => Pedaco(palavra, k)).ToArray();
             for (int k = 0; k < pecas.Length; k++)
             {
                 var lugar = FigurasVerdes.Tela(moldura, GB_Dic_4.Nome(palavra, k), (k - 1) * Largura, 0, Largura, Altura);
                 GB_Desafio.Mostra(lugar, pecas[k]);
+                Letreiro(lugar);
                 lugar.Get<RawImage>()!.Color = PecasDeArrastar.Apagado;
                 PecasDeArrastar.Alvo(lugar);
             }
@@ -66,9 +70,14 @@ public static class ModeloDitado4
             });
         }
         var bandeja = root.Group("BoxImgs");
-        bandeja.At(0, -220, 1100, Altura + 20);
-        bandeja.Row(spacing: 20);
+        bandeja.At(0, -220, 1180, Altura + 20);
+        bandeja.Row(spacing: 16);
         jogo.BoxImgs = bandeja;
-        jogo.PrefabImg = peca => PecasDeArrastar.Peca(FigurasVerdes.ComPalavra(peca.Add<RawImage>()));
+        jogo.PrefabImg = peca => Letreiro(PecasDeArrastar.Peca(FigurasVerdes.ComPalavra(peca.Add<RawImage>())).Owner);
+    }
+
+    private static void Letreiro(SceneObject peca)
+    {
+        if (peca.Children.FirstOrDefault(c => c.Name == GB_Desafio.Palavra)?.Get<Label>() is { } palavra) palavra.FontSize = Letras;
     }
 }

@@ -76,7 +76,7 @@ public static class ModeloDitado7
     private static SceneObject Figura(SceneObject caixa, string nome, float x, float y)
     {
         var o = FigurasVerdes.Tela(caixa, nome, x, y, Largura, Altura);
-        GB_Desafio.Mostra(o, FigurasVerdes.Quadro(nome, Largura, Altura));
+        GB_Desafio.Mostra(o, PecasDeArrastar.Figura(nome, Largura, Altura));
         return o;
     }
 }

@@ -41,4 +41,22 @@ public static class PecasDeArrastar
     }
 
     public static bool Aceso(SceneObject alvo) => alvo.Get<RawImage>()?.Color == Color.White;
+
+    public const int Contorno = 5;
+
+    /// <summary>A picture to drag or to drop on: its word's colour with a darker outline, so it stands out from the background.</summary>
+    public static Texture Figura(string palavra, int largura, int altura, string? nome = null)
+    {
+        var c = Color.FromName(palavra);
+        var px = new byte[largura * altura * 4];
+        for (int y = 0; y < altura; y++)
+            for (int x = 0; x < largura; x++)
+            {
+                bool borda = x < Contorno || y < Contorno || x >= largura - Contorno || y >= altura - Contorno;
+                float k = borda ? 0.55f : 1f;
+                int i = (y * largura + x) * 4;
+                (px[i], px[i + 1], px[i + 2], px[i + 3]) = ((byte)(255 * c.R * k), (byte)(255 * c.G * k), (byte)(255 * c.B * k), 255);
+            }
+        return new Texture(largura, altura, px, nome ?? palavra);
+    }
 }
