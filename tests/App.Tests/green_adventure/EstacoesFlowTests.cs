@@ -31,6 +31,8 @@ public sealed class EstacoesFlowTests
     public void A_station_opens_its_game_in_the_host_and_a_win_saves_the_record_sends_the_points_and_the_report_once_and_returns()
     {
         using var game = NoMundo();
+        // The host's flow, shown on the stand-in: the lesson's own game is its game's tests' business.
+        ModeloSubstituto.Substitui(game.Game, GB_Infos.Challenge, 1);
 
         game.Tap(Estacao(GB_Infos.Challenge, 1));
         Assert.False(GB_ControlePrincipal.LiberarLesson);
@@ -78,7 +80,7 @@ public sealed class EstacoesFlowTests
     public void A_quick_tap_on_finish_drops_no_upload_of_a_dictation_win()
     {
         using var game = NoMundo();
-        ModeloSubstituto.Registra(game.Game, GB_Infos.Dictation, 1, sobre: true);
+        ModeloSubstituto.Substitui(game.Game, GB_Infos.Dictation, 1);
         game.Tap(Estacao(GB_Infos.Dictation, 1));
         game.WaitUntil(() => game.Game.Scenes.IsLoaded(GB_InfosDidaticos.Cena), 3, "the game host");
         game.Wait(0.2f);
@@ -99,7 +101,7 @@ public sealed class EstacoesFlowTests
         string salvo = "", fila = "";
         using (var game = NoMundo())
         {
-            ModeloSubstituto.Registra(game.Game, GB_Infos.Challenge, 2, sobre: true);
+            ModeloSubstituto.Substitui(game.Game, GB_Infos.Challenge, 2);
             game.Tap(Estacao(GB_Infos.Challenge, 2));
             game.WaitUntil(() => game.Game.Scenes.IsLoaded(GB_InfosDidaticos.Cena), 3, "the game host");
             game.Wait(0.2f);
@@ -128,6 +130,7 @@ public sealed class EstacoesFlowTests
     public void The_replay_control_ignores_a_tap_while_the_question_or_its_replay_sounds()
     {
         using var game = NoMundo();
+        ModeloSubstituto.Substitui(game.Game, GB_Infos.Challenge, 1);
         game.Tap(Estacao(GB_Infos.Challenge, 1));
         game.WaitUntil(() => game.Game.Scenes.IsLoaded(GB_InfosDidaticos.Cena), 3, "the game host");
         int Perguntas() => game.Game.Audio.PlayLog.Count(p => p.Clip == "perguntaChallenge1");

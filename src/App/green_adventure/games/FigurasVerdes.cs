@@ -28,8 +28,14 @@ public static class FigurasVerdes
     public static SceneObject Tela(SceneObject pai, string nome, float x, float y, float largura, float altura)
     {
         var tela = pai.RawImage(nome);
-        tela.RaycastTarget = false;
         tela.Owner.At(x, y, largura, altura);
+        return ComPalavra(tela);
+    }
+
+    /// <summary>Gives a raw image the word label; the raw image itself takes no taps until a game makes it draggable.</summary>
+    public static SceneObject ComPalavra(RawImage tela)
+    {
+        tela.RaycastTarget = false;
         var palavra = tela.Owner.Label(GB_Desafio.Palavra, "", 30, Paleta.AzulTitulo);
         palavra.Style = FontStyle.Bold;
         palavra.Owner.Stretch(10, 10, 10, 10);
@@ -52,7 +58,7 @@ public static class FigurasVerdes
 
     public static void Titulo(SceneObject root, string texto)
     {
-        var t = root.Label("TituloDesafio", texto, 30, Color.White);
+        var t = root.Label("TituloDesafio", texto, 30, Paleta.AzulTitulo);
         t.Style = FontStyle.Bold;
         t.Owner.At(0, 300, 900, 60);
     }

@@ -32,6 +32,12 @@ public abstract class GB_Desafio : GB_Variaveis
 
     protected GB_InfosDidaticos? Host => Game.FindComponent<GB_InfosDidaticos>();
 
+    /// <summary>The gate answers wait for; a game with a gate of its own keeps the shared one untouched.</summary>
+    protected virtual bool Portao { get => LiberaExercicio; set => LiberaExercicio = value; }
+
+    /// <summary>A clip the last round's win sounds before the end screen, after its own.</summary>
+    protected virtual AudioClip? ClipeDoFim => null;
+
     protected override void OnStart()
     {
         if (Registros == 0)
@@ -52,12 +58,12 @@ public abstract class GB_Desafio : GB_Variaveis
 
     private IEnumerator<Wait> Questao(AudioClip clip)
     {
-        LiberaExercicio = false;
+        Portao = false;
         GB_InfosDidaticos.Audio = clip;
         Entrada(false);
         yield return Toca(clip);
         AoOuvirPergunta();
-        LiberaExercicio = true;
+        Portao = true;
         Entrada(true);
     }
 
@@ -67,8 +73,8 @@ public abstract class GB_Desafio : GB_Variaveis
     /// <summary>Takes an answer when the round takes one, and shuts the gate before it is judged.</summary>
     protected bool Toma(string id)
     {
-        if (!LiberaExercicio) return false;
-        LiberaExercicio = false;
+        if (!Portao) return false;
+        Portao = false;
         Log.Info("ID: " + id);
         return true;
     }
@@ -90,13 +96,14 @@ public abstract class GB_Desafio : GB_Variaveis
         if (!certo)
         {
             Entrada(true);
-            LiberaExercicio = true;
+            Portao = true;
             yield break;
         }
         AoGanharRodada();
         Rodada++;
         if (Rodada >= Registros)
         {
+            if (ClipeDoFim is { } fim) yield return Toca(fim);
             AntesDoFim();
             Host?.FimJogo();
         }
@@ -116,13 +123,13 @@ public abstract class GB_Desafio : GB_Variaveis
         return Wait.Seconds(clip.Length);
     }
 
-    private void Entrada(bool ligada)
+    protected void Entrada(bool ligada)
     {
         if (DesligaEntrada && Host?.EvntSystem is { IsAlive: true } entrada) entrada.SetActive(ligada);
     }
 
     /// <summary>Shows a texture on an object's raw image at its own size, with the word of a placeholder over it.</summary>
-    protected static void Mostra(SceneObject? alvo, Texture textura)
+    public static void Mostra(SceneObject? alvo, Texture textura)
     {
         if (alvo?.Get<RawImage>() is not { } tela) return;
         tela.Texture = textura;

@@ -15,11 +15,16 @@ public static class ModeloSubstituto
     public static readonly Texto3 Aviso = new("Este jogo chega em breve: toque em Ganhar.", "This game is coming soon: tap Win.", "Este juego llegará pronto: toca Ganar.");
     public static readonly Texto3 RotuloGanhar = new("★ Ganhar", "★ Win", "★ Ganar");
 
-    /// <summary>Registers the stand-in where no real game is, or over the real one when <paramref name="sobre"/> (the host's own tests).</summary>
-    public static void Registra(Game game, string tipo, int n, bool sobre = false)
+    /// <summary>Registers the stand-in where no real game is.</summary>
+    public static void Registra(Game game, string tipo, int n)
+    {
+        if (!game.Resources.HasTemplate(GB_InfosDidaticos.Modelo(tipo, n))) Substitui(game, tipo, n);
+    }
+
+    /// <summary>The stand-in in place of whatever game the lesson has: the host's own tests play it.</summary>
+    public static void Substitui(Game game, string tipo, int n)
     {
         var modelo = GB_InfosDidaticos.Modelo(tipo, n);
-        if (game.Resources.HasTemplate(modelo) && !sobre) return;
         var numero = n.ToString(CultureInfo.InvariantCulture);
         game.Resources.Register(JogoVerdeSubstituto.Pergunta(tipo, n),
             AudioClip.Placeholder("pergunta" + tipo + numero, 1.5f, "♪ " + tipo + " " + numero + ": listen and play! · Ouça e jogue!"));
