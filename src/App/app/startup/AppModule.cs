@@ -1,6 +1,7 @@
 using App.Common.Language;
 using App.Main.AudioPlayer;
 using App.Main.Books;
+using App.YoungChildren.FrolimChallenges;
 using App.Main.BookVideos;
 using App.Main.ListeningQuiz;
 using App.Main.Login;
@@ -61,6 +62,7 @@ public sealed class AppModule : IGameModule
         RedWorld.Register(game);
         BlueGames.Register(game);
         WalkingWorld.Register(game, settings.DeveloperTools);
+        JogosFrolim.Registra(game);
 
         GreenAdventure.GreenAdventure.Register(game);
         LabScreens.Register(game);

@@ -13,7 +13,16 @@ public static class PainelDoPlacar
     public static readonly Texto3 Acertos = new("Acertos", "Right", "Aciertos");
     public static readonly Texto3 Erros = new("Erros", "Wrong", "Errores");
 
+    public sealed record Painel(SceneObject painelScore, Label pcent, Label acertouX, Label errouX, SceneObject congrat, SceneObject tryagain);
+
     public static void Monta(SceneObject canvas, UltimaParte ultima)
+    {
+        var p = Monta(canvas);
+        (ultima.painelScore, ultima.pcent, ultima.acertouX, ultima.errouX, ultima.congrat, ultima.tryagain) =
+            (p.painelScore, p.pcent, p.acertouX, p.errouX, p.congrat, p.tryagain);
+    }
+
+    public static Painel Monta(SceneObject canvas)
     {
         var painel = canvas.Panel("painelScore", new Color(0f, 0f, 0f, 0.55f));
         var cartao = painel.Image("CartaoScore", null, Color.White);
@@ -25,11 +34,10 @@ public static class PainelDoPlacar
         Contagem(cartao.Owner, "errouX", Erros, 140, Paleta.Vermelho, out var errouX);
         var congrat = Faixa(cartao.Owner, "congrat", Parabens, new Color(0.2f, 0.65f, 0.3f));
         var tryagain = Faixa(cartao.Owner, "tryagain", TenteDeNovo, new Color(0.95f, 0.55f, 0.15f));
-        (ultima.painelScore, ultima.pcent, ultima.acertouX, ultima.errouX, ultima.congrat, ultima.tryagain) =
-            (painel, pcent, acertouX, errouX, congrat, tryagain);
         congrat.SetActive(false);
         tryagain.SetActive(false);
         painel.SetActive(false);
+        return new Painel(painel, pcent, acertouX, errouX, congrat, tryagain);
     }
 
     private static void Contagem(SceneObject pai, string nome, Texto3 rotulo, float x, Color cor, out Label valor)

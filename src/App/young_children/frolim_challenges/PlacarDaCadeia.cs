@@ -1,6 +1,9 @@
 using System.Globalization;
+using App.Worlds.Frolim;
 using App.Worlds.Shared;
+using Engine;
 using Engine.Storage;
+using Engine.UI;
 
 namespace App.YoungChildren.FrolimChallenges;
 
@@ -40,11 +43,25 @@ public static class PlacarDaCadeia
     public static Total Calcula(int acertos, int erros) =>
         new(acertos, erros, acertos + erros == 0 ? 0f : acertos / (float)(acertos + erros) * 100f);
 
-    /// <summary>Reads the counters, writes the result key and returns what the panel shows.</summary>
-    public static Total Totaliza(IPreferenceStore prefs)
+    /// <summary>
+    /// Shows a result on a score panel and writes the result key; at 70 % or more the station of
+    /// <paramref name="tipo"/> ("C" or "D") is completed before the praise shows, otherwise the
+    /// try-again shows.
+    /// </summary>
+    public static void Mostra(Game game, Total t, string tipo, SceneObject? painelScore, Label? pcent, Label? acertouX, Label? errouX,
+        SceneObject? congrat, SceneObject? tryagain)
     {
-        var t = Calcula(prefs.GetInt(acertosCalc), prefs.GetInt(errosCalc));
-        prefs.SetInt(ChavesDosMundos.totalJogo, t.TotalJogo);
-        return t;
+        game.Prefs.SetInt(ChavesDosMundos.totalJogo, t.TotalJogo);
+        if (pcent != null) pcent.Text = t.Pcent;
+        if (acertouX != null) acertouX.Text = t.Acertos.ToString(CultureInfo.InvariantCulture);
+        if (errouX != null) errouX.Text = t.Erros.ToString(CultureInfo.InvariantCulture);
+        painelScore?.SetActive(true);
+        if (t.Passou)
+        {
+            principalAdventure.completouAtv(tipo);
+            congrat?.SetActive(true);
+        }
+        else tryagain?.SetActive(true);
+        game.Log.Info($"{tipo}: {t.Acertos} right, {t.Erros} wrong, {t.Pcent}");
     }
 }

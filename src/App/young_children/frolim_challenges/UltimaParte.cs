@@ -1,5 +1,3 @@
-using System.Globalization;
-using App.Worlds.Frolim;
 using Engine;
 using Engine.UI;
 
@@ -28,19 +26,9 @@ public abstract class UltimaParte : ParteDaCadeia
 
     public void acabaJogo()
     {
-        var t = PlacarDaCadeia.Totaliza(Game.Prefs);
+        var t = PlacarDaCadeia.Calcula(Game.Prefs.GetInt(PlacarDaCadeia.acertosCalc), Game.Prefs.GetInt(PlacarDaCadeia.errosCalc));
         totaliza = t.Totaliza;
-        if (pcent != null) pcent.Text = t.Pcent;
-        if (acertouX != null) acertouX.Text = t.Acertos.ToString(CultureInfo.InvariantCulture);
-        if (errouX != null) errouX.Text = t.Erros.ToString(CultureInfo.InvariantCulture);
-        painelScore?.SetActive(true);
-        if (t.Passou)
-        {
-            congrat?.SetActive(true);
-            principalAdventure.completouAtv("C");
-        }
-        else tryagain?.SetActive(true);
-        Log.Info($"{GetType().Name}: {t.Acertos} passed, {t.Erros} failed, {t.Pcent}");
+        PlacarDaCadeia.Mostra(Game, t, "C", painelScore, pcent, acertouX, errouX, congrat, tryagain);
         if (Espera is { IsAlive: true } espera) espera.SetActive(false);
         if (SaiDepoisDoPlacar) Raiz.SetActive(false);
     }
