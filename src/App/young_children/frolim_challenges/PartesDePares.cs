@@ -57,9 +57,9 @@ public static class PartesDePares
                 var marca = Marca(som, FrolimChallenges.Cha5_part9.Contorno + par.Id, AlturaSom / 2 + 16);
                 som.Get<Button>()!.OnClick.AddListener(() =>
                 {
+                    Seleciona(p, sons, FrolimChallenges.Cha5_part9.Contorno, marca);
                     p.clickBtsSom(par.Id);
                     p.responder(som);
-                    Seleciona(p, sons, FrolimChallenges.Cha5_part9.Contorno, marca);
                     Kit.Toca(m.Fonte, clip);
                     p.esperaTocar();
                 }, nameof(p.responder));
@@ -72,9 +72,9 @@ public static class PartesDePares
                 var marca = Marca(img, FrolimChallenges.Cha5_part9.Circulo + par.Id, -AlturaFigura / 2 - 16);
                 img.Get<Button>()!.OnClick.AddListener(() =>
                 {
+                    Seleciona(p, figuras, FrolimChallenges.Cha5_part9.Circulo, marca);
                     p.clickBt(par.Id);
                     p.responder(img);
-                    Seleciona(p, figuras, FrolimChallenges.Cha5_part9.Circulo, marca);
                 }, nameof(p.responder));
                 figuras.Add(img);
             }
@@ -213,7 +213,7 @@ public static class PartesDePares
     private static SceneObject Marca(SceneObject item, string nome, float y) =>
         FigurasDeJogo.Figura(item, nome, 0, y, 40, 24, "●", Paleta.Destaque, ativa: false, forma: PlaceholderShape.Circle);
 
-    /// <summary>The tapped item's mark shows; the marks of its row that no line keeps go.</summary>
+    /// <summary>The tapped item's mark shows before the pair is tested (a wrong pair takes it off); the marks of its row that no line keeps go.</summary>
     private static void Seleciona(FrolimChallenges.Cha5_part9 p, List<SceneObject> fila, string prefixo, SceneObject marca)
     {
         foreach (var item in fila)
