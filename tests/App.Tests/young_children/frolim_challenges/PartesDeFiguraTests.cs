@@ -374,7 +374,9 @@ public sealed class PartesDeFiguraTests
         Assert.False(c.Ativo("cor0"));
         c.Toca("resposta0", 1.1f);
         Assert.True(c.Ativo("circulo"));
-        foreach (var errada in new[] { "resposta1", "resposta2", "resposta1" }) c.Driver.Tap(errada);
+        // The confirmation is over and nothing covers the answers until the hand-over.
+        var p = c.Parte<Game6_pt7>();
+        foreach (var errada in new[] { "resposta1", "resposta2", "resposta1" }) p.TestaAcerto(c.Game.Find(errada)!);
         c.Driver.Wait(1f);
         Assert.True(c.Ativo("fim"));
         Assert.Equal((1, 0), c.Contas);
