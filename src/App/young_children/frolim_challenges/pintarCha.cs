@@ -23,6 +23,8 @@ public sealed class pintarCha : Component, IPointerClickHandler
         if (Owner.Get<Button>() is { } botao)
         {
             if (!botao.Interactable) return;
+            // The region shows its paint, not the dimmed look of a control that takes no taps.
+            botao.TargetGraphic = null;
             botao.Interactable = false;
         }
         Log.Info("clicou " + id);
