@@ -1,6 +1,7 @@
 using App.Common.Language;
 using App.Main.AudioPlayer;
 using App.Main.Books;
+using App.YoungChildren.FrolimChallenges;
 using App.Main.BookVideos;
 using App.Main.ListeningQuiz;
 using App.Main.Login;
@@ -67,6 +68,7 @@ public sealed class AppModule : IGameModule
         AtividadesTollivo.Register(game);
         Albuns.Register(game);
         FrolimWorld.Register(game);
+        JogosFrolim.Registra(game);
 
         GreenAdventure.GreenAdventure.Register(game);
         LabScreens.Register(game);
