@@ -17,6 +17,9 @@ public abstract class ArrastoComSoltura : Component, IBeginDragHandler, IDragHan
     /// <summary>The tag of every area a piece can be dropped on.</summary>
     public const string TagDoColisor = "Colisor";
 
+    /// <summary>The tag of the areas this piece is dropped on; a few games spell it their own way.</summary>
+    protected virtual string TagDasCasas => TagDoColisor;
+
     public bool somenteY;
     public float XFixo;
     /// <summary>The piece goes back at the release only while this is set.</summary>
@@ -97,7 +100,7 @@ public abstract class ArrastoComSoltura : Component, IBeginDragHandler, IDragHan
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
-        if (other.Owner.Tag != TagDoColisor) return;
+        if (other.Owner.Tag != TagDasCasas) return;
         if (arrastando)
         {
             AoSairArrastando(other.Owner);
