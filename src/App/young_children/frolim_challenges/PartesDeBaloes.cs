@@ -24,12 +24,12 @@ public static class PartesDeBaloes
         new(nome, Instrucao, m =>
         {
             var parte = m.Area.Add<DialogoDeBaloes>();
-            var dialogo = Clipe(m.Game, "Sons/Frolim/" + nome, 3f, $"♪ Lia: \"{pergunta}\"  Tom: \"{resposta}\"");
+            var dialogo = MolduraDeJogo.Clipe(m.Game, "Sons/Frolim/" + nome, 3f, $"♪ Lia: \"{pergunta}\"  Tom: \"{resposta}\"");
             var sons = new AudioClip?[]
             {
                 dialogo,
-                Clipe(m.Game, "Sons/Frolim/" + nome + "_1", 1.5f, $"♪ Lia: \"{pergunta}\""),
-                Clipe(m.Game, "Sons/Frolim/" + nome + "_2", 1.5f, $"♪ Tom: \"{resposta}\""),
+                MolduraDeJogo.Clipe(m.Game, "Sons/Frolim/" + nome + "_1", 1.5f, $"♪ Lia: \"{pergunta}\""),
+                MolduraDeJogo.Clipe(m.Game, "Sons/Frolim/" + nome + "_2", 1.5f, $"♪ Tom: \"{resposta}\""),
                 m.SomAcerto,
                 m.SomErro,
             };
@@ -76,10 +76,4 @@ public static class PartesDeBaloes
             parte.BotaoProximo = proximo.Owner;
             return parte;
         });
-
-    private static AudioClip Clipe(Game game, string caminho, float segundos, string legenda)
-    {
-        if (!game.Resources.Has(caminho)) game.Resources.Register(caminho, AudioClip.Placeholder(caminho[(caminho.LastIndexOf('/') + 1)..], segundos, legenda));
-        return game.Resources.LoadClip(caminho);
-    }
 }

@@ -30,7 +30,7 @@ public static class PartesDeEncaixe6
         if (PalavrasDoEncaixe.Length < Game6_pt9.AcertosParaPassar) throw new InvalidOperationException($"the word part needs {Game6_pt9.AcertosParaPassar} words");
         var parte = m.Area.Add<Game6_pt9>();
         (parte.somAcerto, parte.somErro, parte.tocaAudio) = (m.SomAcerto, m.SomErro, m.Fonte);
-        Clipe(m.Game, Game6_pt9.Aplausos, 2f, "👏 Hooray! Well done!");
+        MolduraDeJogo.Clipe(m.Game, Game6_pt9.Aplausos, 2f, "👏 Hooray! Well done!");
         var pecas = new List<SceneObject>();
         for (int i = 0; i < PalavrasDoEncaixe.Length; i++)
         {
@@ -54,7 +54,7 @@ public static class PartesDeEncaixe6
     {
         var parte = m.Area.Add<Game6_pt10>();
         (parte.somAcerto, parte.somErro, parte.tocaAudio) = (m.SomAcerto, m.SomErro, m.Fonte);
-        Clipe(m.Game, Game6_pt10.Pergunta, 2.5f, "♪ Put each animal on its name: cat, dog, fish, bird.");
+        MolduraDeJogo.Clipe(m.Game, Game6_pt10.Pergunta, 2.5f, "♪ Put each animal on its name: cat, dog, fish, bird.");
         var pecas = new List<SceneObject>();
         for (int i = 0; i < Animais.Length; i++)
         {
@@ -98,9 +98,4 @@ public static class PartesDeEncaixe6
         }
         return parte;
     });
-
-    private static void Clipe(Game game, string caminho, float segundos, string legenda)
-    {
-        if (!game.Resources.Has(caminho)) game.Resources.Register(caminho, AudioClip.Placeholder(caminho[(caminho.LastIndexOf('/') + 1)..], segundos, legenda));
-    }
 }

@@ -70,7 +70,7 @@ public sealed class PartesDeEncaixe6Tests
             Assert.True(c.Game.FindIncludingInactive(w + "Feito")!.ActiveSelf);
         }
         Assert.Equal(14, parte.acerto);
-        Assert.Equal(1, c.Toques("aplausos"));
+        Assert.Equal(1, c.Toques(Game6_pt9.Aplausos));
         // The tap part before it was passed too.
         Assert.Equal((2, 0), (c.Acertos, c.Erros));
         c.Driver.Wait(3f);
