@@ -80,6 +80,7 @@ public abstract class GB_Desafio : GB_Variaveis
         {
             Entrada(true);
             LiberaExercicio = true;
+            AposErro();
             yield break;
         }
         AoGanharRodada();
@@ -94,6 +95,9 @@ public abstract class GB_Desafio : GB_Variaveis
 
     protected virtual void AoGanharRodada() { }
 
+    /// <summary>After the wrong clip, once the round takes answers again.</summary>
+    protected virtual void AposErro() { }
+
     /// <summary>Input is given back before the end screen, whatever the last clip did with it.</summary>
     protected virtual void AntesDoFim() => Entrada(true);
 
@@ -105,7 +109,7 @@ public abstract class GB_Desafio : GB_Variaveis
         return Wait.Seconds(clip.Length);
     }
 
-    private void Entrada(bool ligada)
+    protected void Entrada(bool ligada)
     {
         if (DesligaEntrada && Host?.EvntSystem is { IsAlive: true } entrada) entrada.SetActive(ligada);
     }

@@ -9,6 +9,9 @@ public static class JogosVerdes
     {
         ModeloDesafio3.Registra(game);
         ModeloDesafio5.Registra(game);
+        ModeloDesafio7.Registra(game);
+        ModeloDesafio8.Registra(game);
+        ModeloDesafio9.Registra(game);
         ModeloDesafio10.Registra(game);
         ModeloDitado3.Registra(game);
         ModeloDitado6.Registra(game);
