@@ -57,7 +57,7 @@ public static class ModeloDesafio9
         campo.Owner.At(0, 12, 140, 90);
         jogo.CampoCronometro = campo;
 
-        var repete = root.Button(nameof(GB_Cha_9.ChamaTocarSom), "🔊 Hear it again", color: Paleta.Laranja, fontSize: 24);
+        var repete = root.Button(nameof(GB_Cha_9.ChamaTocarSom), "Hear it again", color: Paleta.Laranja, fontSize: 24);
         repete.Owner.At(-470, 170, 260, 64);
         repete.OnClick.AddListener(jogo.ChamaTocarSom, nameof(GB_Cha_9.ChamaTocarSom));
 
@@ -72,7 +72,7 @@ public static class ModeloDesafio9
 
     private static void Cesto(SceneObject root, string tipo, string legenda, float x)
     {
-        var cesta = root.Image(Cesta + tipo, Sprite.Placeholder(Cesta + tipo, 320, 220, "🧺 " + legenda, tipo == GB_Cha_9.Verdura ? Paleta.Verde : Paleta.Laranja));
+        var cesta = root.Image(Cesta + tipo, Sprite.Placeholder(Cesta + tipo, 320, 220, legenda, tipo == GB_Cha_9.Verdura ? Paleta.Verde : Paleta.Laranja));
         cesta.RaycastTarget = false;
         cesta.Owner.At(x, -190, 320, 220);
         cesta.Owner.Tag = ArrastarSoltar.TagDoColisor;
