@@ -97,6 +97,7 @@ public abstract class GB_Desafio : GB_Variaveis
         {
             Entrada(true);
             Portao = true;
+            AposErro();
             yield break;
         }
         AoGanharRodada();
@@ -111,6 +112,9 @@ public abstract class GB_Desafio : GB_Variaveis
     }
 
     protected virtual void AoGanharRodada() { }
+
+    /// <summary>After the wrong clip, once the round takes answers again.</summary>
+    protected virtual void AposErro() { }
 
     /// <summary>Input is given back before the end screen, whatever the last clip did with it.</summary>
     protected virtual void AntesDoFim() => Entrada(true);

@@ -13,6 +13,9 @@ public static class JogosVerdes
         ModeloDesafio4.Registra(game);
         ModeloDesafio5.Registra(game);
         ModeloDesafio6.Registra(game);
+        ModeloDesafio7.Registra(game);
+        ModeloDesafio8.Registra(game);
+        ModeloDesafio9.Registra(game);
         ModeloDesafio10.Registra(game);
         ModeloDitado1.Registra(game);
         ModeloDitado2.Registra(game);

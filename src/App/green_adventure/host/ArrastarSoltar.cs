@@ -11,7 +11,7 @@ namespace App.GreenAdventure.Host;
 /// the host's channel, target first, before <see cref="ArrastoComSoltura.EventoSoltar"/>. Pieces may
 /// shrink or grow while held, keep to their column, be held still, or stay where they are let go.
 /// With <see cref="VerificaColisaoArrastando"/> every target left while still dragging counts too,
-/// also one the finger swept clean across between two frames.
+/// also one the finger swept clean across between two frames, in the order the piece left them.
 /// </summary>
 public sealed class ArrastarSoltar : ArrastoComSoltura
 {
@@ -39,7 +39,7 @@ public sealed class ArrastarSoltar : ArrastoComSoltura
         if (Aumentar) Owner.LocalScale = new Vector3(ValorAumentar);
         var antes = Owner.Rect != null ? Owner.WorldRect : (RectF?)null;
         Move(e);
-        if (VerificaColisaoArrastando && antes is { } a) Varridas(a, Owner.WorldRect);
+        if (VerificaColisaoArrastando && antes is { } a) Deixadas(a, Owner.WorldRect);
     }
 
     public override void OnEndDrag(PointerEvent e)
@@ -55,33 +55,32 @@ public sealed class ArrastarSoltar : ArrastoComSoltura
         EventoSoltar.Invoke(Log);
     }
 
-    protected override void AoSairArrastando(SceneObject casa)
-    {
-        if (VerificaColisaoArrastando) Reporta(casa);
-    }
-
-    // A fast finger can carry the piece over a whole target between two frames, so the trigger
-    // never sees it in there: such targets are told as left, in the order the path met them.
-    private void Varridas(RectF de, RectF para)
+    // The exits while dragging are all taken from the piece's own moves, not from the trigger: the
+    // trigger hears an exit only at the fixed step after the move, later than a target swept over
+    // in that same move, and a path judged in order would see its segments out of order.
+    private void Deixadas(RectF de, RectF para)
     {
         if (Owner.Scene is not { } cena) return;
         var meio = de.Size / 2;
-        var cruzadas = new List<(float T, SceneObject Casa)>();
+        var deixadas = new List<(float T, SceneObject Casa)>();
         foreach (var o in cena.AllObjects())
         {
             if (o == Owner || o.Tag != TagDoColisor || !o.ActiveInHierarchy || o.Rect == null) continue;
             if (o.Get<Collider2D>() is not { Enabled: true }) continue;
             var alvo = o.WorldRect;
-            if (Sobrepoe(alvo, de) || Sobrepoe(alvo, para)) continue;
+            if (Sobrepoe(alvo, para)) continue;
+            // A fast finger can carry the piece over a whole target between two frames, so it was
+            // never in there: it is left all the same, where the path leaves it.
             var grande = RectF.FromMinMax(alvo.Min - meio, alvo.Max + meio);
-            if (Cruza(de.Center, para.Center, grande) is { } t) cruzadas.Add((t, o));
+            if (Cruza(de.Center, para.Center, grande) is { } t) deixadas.Add((t, o));
+            else if (Sobrepoe(alvo, de)) deixadas.Add((0, o));
         }
-        foreach (var (_, casa) in cruzadas.OrderBy(c => c.T)) Reporta(casa);
+        foreach (var (_, casa) in deixadas.OrderBy(c => c.T)) Reporta(casa);
     }
 
     private static bool Sobrepoe(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
-    /// <summary>Where along the segment from p to q it first enters the box, 0 to 1; null when it misses.</summary>
+    /// <summary>Where along the segment from p to q it last leaves the box, 0 to 1; null when it misses.</summary>
     private static float? Cruza(Vector2 p, Vector2 q, RectF caixa)
     {
         float t0 = 0, t1 = 1;
@@ -101,6 +100,6 @@ public sealed class ArrastarSoltar : ArrastoComSoltura
             t1 = MathF.Min(t1, b);
             if (t0 > t1) return null;
         }
-        return t0;
+        return t1;
     }
 }

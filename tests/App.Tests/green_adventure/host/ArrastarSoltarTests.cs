@@ -73,6 +73,21 @@ public sealed class ArrastarSoltarTests
     }
 
     [Fact]
+    public void Leaving_a_target_and_sweeping_over_the_next_in_one_move_reports_them_in_the_order_they_were_left()
+    {
+        var m = Mesa(a => a.VerificaColisaoArrastando = true);
+        var inicio = m.Ponto("peca2");
+        m.Aperta(inicio);
+        foreach (var p in Passos(inicio, m.Ponto("casaA"), 20)) m.Move(p);
+        Assert.Empty(m.Quedas);
+
+        // From A clean over B in one frame: A is left first, then B.
+        m.Move(m.Ponto("casaA") + new Vector2(500, 0));
+        m.Host.Step(3);
+        Assert.Equal(["casaA", "casaB"], m.Quedas.Select(q => q.Casa));
+    }
+
+    [Fact]
     public void Without_exits_while_dragging_a_slot_crossed_on_the_way_is_no_drop()
     {
         var m = Mesa();
