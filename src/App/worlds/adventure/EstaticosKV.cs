@@ -64,11 +64,26 @@ public static class EstaticosKV
             var licao = LessonClicada.ToString(CultureInfo.InvariantCulture);
             var melhor = (tipo == TipoGame.CHALLENGE ? PLAYERPREF_PTSC : PLAYERPREF_PTSD) + licao;
             if (prefs.GetInt(melhor) < v) prefs.SetInt(melhor, v);
-            var conclusao = ChavesDidaticos.Conclusao(prefs.GetInt(AccountKeys.livroEscolhido), prefs.GetString(AccountKeys.CodAluno), tipo, LessonClicada);
-            if (prefs.GetInt(conclusao) < v) prefs.SetInt(conclusao, v);
+            int livro = prefs.GetInt(AccountKeys.livroEscolhido);
+            if (gravaDidaticos.ContaSoVitoria(livro)) MarcaVitoria(game, prefs.GetString(ChavesDosMundos.CenaChamada));
+            else
+            {
+                var conclusao = ChavesDidaticos.Conclusao(livro, prefs.GetString(AccountKeys.CodAluno), tipo, LessonClicada);
+                if (prefs.GetInt(conclusao) < v) prefs.SetInt(conclusao, v);
+            }
         }
         prefs.Save();
         VoltaAoMundo(game);
+    }
+
+    /// <summary>
+    /// A Tollivo volume counts a win as 100 points, once, by the game's recorder as the game goes,
+    /// not by the points the game passed here; a game without a recorder records nothing.
+    /// </summary>
+    private static void MarcaVitoria(Game game, string cena)
+    {
+        if (game.Scenes.GetByName(cena) is { } jogo && gravaDidaticos.MarcaVitoria(jogo) > 0) return;
+        game.Log.Info($"AcabouGame: '{cena}' has no game recorder; the win of a Tollivo lesson is not recorded");
     }
 
     /// <summary>

@@ -89,8 +89,7 @@ public static class Albuns
             ChamaCena.Sai(game);
             return;
         }
-        foreach (var gravador in proprio.AllObjects().Select(o => o.Get<gravaDidaticos>()).OfType<gravaDidaticos>())
-            gravador.Pontos = gravaDidaticos.PontosDeVitoria;
+        gravaDidaticos.MarcaVitoria(proprio);
         Marca(prefs, figurinha);
         Abre(game, cena);
     }

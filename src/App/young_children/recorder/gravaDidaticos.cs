@@ -57,6 +57,24 @@ public sealed class gravaDidaticos : Component
         Log.Info("PONTOS PASSADO  É: " + InvariantFormat.Number(Pontos));
     }
 
+    /// <summary>The books whose games count only a win, as 100 points, through their recorder: the Tollivo volumes.</summary>
+    public static bool ContaSoVitoria(int livro) => livro is 47 or 48 or 49;
+
+    /// <summary>
+    /// A hand-made game's win: every recorder of its scene counts it won, so the record and the
+    /// lesson's completion are written by the recorder as the scene goes. Returns how many were marked.
+    /// </summary>
+    public static int MarcaVitoria(Scene cena)
+    {
+        int marcados = 0;
+        foreach (var gravador in cena.AllObjects().Select(o => o.Get<gravaDidaticos>()).OfType<gravaDidaticos>())
+        {
+            gravador.Pontos = PontosDeVitoria;
+            marcados++;
+        }
+        return marcados;
+    }
+
     /// <summary>"&lt;B&gt;&lt;C&gt;&lt;sigla&gt;_jogoSelecionado": the last game started in the book.</summary>
     public static string JogoSelecionado(int livro, string codAluno, string sigla) =>
         InvariantFormat.Number(livro) + codAluno + sigla + "_jogoSelecionado";
@@ -69,7 +87,7 @@ public sealed class gravaDidaticos : Component
     /// </summary>
     public int PontosDoJogo(int livro)
     {
-        if (livro is not (47 or 48 or 49)) return Owner.Game.Prefs.GetInt(ChavesDosMundos.totalJogo);
+        if (!ContaSoVitoria(livro)) return Owner.Game.Prefs.GetInt(ChavesDosMundos.totalJogo);
         bool venceu = scriptBase is { } atividade ? atividade.Venceu : Pontos > 0;
         return venceu ? 100 : 0;
     }

@@ -1,6 +1,7 @@
 using App.Main.MainMenu;
 using App.Worlds.Adventure;
 using App.Tests.YoungChildren.Authoring;
+using App.YoungChildren.Albums;
 using App.YoungChildren.Authoring;
 using App.YoungChildren.Recorder;
 using Engine;
@@ -54,7 +55,11 @@ public sealed class MapaTollivoFlowTests
         game.Tap(CenaJogoKVSubstituto.Ganhar);
 
         Assert.Equal(["menuLogado", AdventureScene.Name], game.Cenas());
+        // A Tollivo win counts 100, once, however many points the game passed to the world's end hook.
         Assert.Equal(100, game.Prefs.GetInt(B(47) + "CHALLENGE_Comp4"));
+        var fila = game.Prefs.GetString(B(47) + "CHALLENGE_Rel");
+        Assert.Single(fila.Split('*', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("*47|4|100|", fila);
         game.Wait(1.1f);
         Assert.True(game.Marcada(4));
         Assert.True(ControleMenu.inMenu);
@@ -76,12 +81,18 @@ public sealed class MapaTollivoFlowTests
 
         CriancaNaAtividade.Joga(game.Driver, () => game.Game.Scenes.IsLoaded("CHALLENGE_47_1"));
 
-        // No album is built yet, so the hand-over brings the child straight back to the map.
+        // The won activity hands over to the volume's album, which presents the lesson's sticker.
+        game.WaitUntil(() => game.Cenas().SequenceEqual(["menuLogado", "GameScore"]), 5, "the album");
+        Assert.Equal(100, game.Prefs.GetInt(B(47) + "CHALLENGE_Comp1"));
+        Assert.Equal(1, game.Prefs.GetInt("GG"));
+        game.Tap(CenaAlbum.NomeDaFigurinha(1));
+        game.Wait(3);
+        Assert.Equal("1", game.Prefs.GetString(B(47) + "recompensa1"));
+
+        game.Tap(CenaAlbum.Voltar);
         game.WaitUntil(() => game.Cenas().SequenceEqual(["menuLogado", AdventureScene.Name]), 5, "the map back");
         game.Wait(1.1f);
         Assert.True(game.Marcada(1));
-        Assert.Equal(100, game.Prefs.GetInt(B(47) + "CHALLENGE_Comp1"));
-        Assert.Equal(1, game.Prefs.GetInt("GG"));
         Assert.True(ControleMenu.inMenu);
         Assert.False(ControleMenu.EmDidatico);
     }
