@@ -35,14 +35,15 @@ internal static class LicaoNoMapa
 
     public static int Tocados(TestGame game) => game.Game.Audio.PlayLog.Count;
 
-    /// <summary>The name of the picture a raw-image button shows.</summary>
-    public static string? FiguraDe(TestGame game, string botao) => game.Game.Find(botao)?.Get<RawImage>()?.Texture?.Name;
+    /// <summary>The name of the picture a button shows, a raw picture or a drawn one.</summary>
+    public static string? FiguraDe(TestGame game, string botao) =>
+        game.Game.Find(botao) is { } o ? o.Get<RawImage>()?.Texture?.Name ?? o.Get<Image>()?.Sprite?.Name : null;
 
     /// <summary>The first of <paramref name="botoes"/> that shows (or, with <paramref name="certa"/> false, does not show) the word just heard.</summary>
     public static string Escolhe(TestGame game, IEnumerable<string> botoes, bool certa = true)
     {
         var palavra = Ouvida(game);
-        return botoes.First(b => (FiguraDe(game, b) == palavra) == certa);
+        return botoes.First(b => (FiguraDe(game, b) == palavra) == certa && game.Game.Find(b)?.Get<Button>() is { Interactable: true });
     }
 
     /// <summary>

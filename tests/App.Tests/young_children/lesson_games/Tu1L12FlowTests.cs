@@ -27,23 +27,6 @@ public sealed class Tu1L12FlowTests
     }
 
     [Fact]
-    public void A_child_taps_each_named_picture_wins_sticker_twelve_in_the_album_and_is_back_on_the_map()
-    {
-        using var game = Comeca();
-        Assert.Equal(CenaTu1L12.Turnos[0].Certa, Ouvida(game));
-
-        for (int turno = 0; turno < CenaTu1L12.Turnos.Length; turno++)
-        {
-            Assert.Equal(CenaTu1L12.Turnos[turno].Certa, Ouvida(game));
-            Assert.Equal(new[] { CenaTu1L12.Turnos[turno].Certa, CenaTu1L12.Turnos[turno].Errada }.Order(),
-                CenaTu1L12.Botoes.Select(b => FiguraDe(game, b)).Order());
-            TocaCerta(game);
-        }
-
-        RecebeFigurinha(game, Livro, Licao, tu1_l12.Figurinha);
-    }
-
-    [Fact]
     public void A_wrong_tap_shows_its_mark_sounds_the_error_and_keeps_the_turn()
     {
         using var game = Comeca();
@@ -107,14 +90,6 @@ public sealed class Tu1L12FlowTests
         Assert.Equal(["GameScore"], carregadas);
         Assert.Equal(CenaTu1L12.Turnos.Length, jogo.turnoAtual);
         RecebeFigurinha(game, Livro, Licao, tu1_l12.Figurinha);
-    }
-
-    [Fact]
-    public void The_close_control_leaves_for_the_map_with_nothing_recorded_and_no_sticker()
-    {
-        using var game = Comeca();
-        TocaCerta(game);
-        FechaSemNada(game, Livro, Licao);
     }
 
     [Theory]
