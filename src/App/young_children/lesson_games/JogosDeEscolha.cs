@@ -1,0 +1,14 @@
+using Engine;
+
+namespace App.YoungChildren.LessonGames;
+
+/// <summary>The lesson games in which the child hears a word and taps the picture it named.</summary>
+public static class JogosDeEscolha
+{
+    public static void Register(Game game)
+    {
+        JogosDaLicao.Registra(game, CenaLicao5.Livro, CenaLicao5.Licao, CenaLicao5.Build);
+        JogosDaLicao.Registra(game, CenaTu1L12.Livro, CenaTu1L12.Licao, CenaTu1L12.Build);
+        JogosDaLicao.Registra(game, CenaTu2Cha7.Livro, CenaTu2Cha7.Licao, CenaTu2Cha7.Build);
+    }
+}
