@@ -27,16 +27,35 @@ public class ConstrutorDeAtividadeTests
         Assert.Equal(20, a.Game.Prefs.GetInt(ConstrutorDeAtividade.ChavePontos(cena)));
     }
 
-    [Fact]
-    public void The_volume_presets_hand_each_activity_to_its_volumes_album()
+    [Theory]
+    [InlineData(47, "GameScore", "GG")]
+    [InlineData(48, "GameScore2", "GG_tu2")]
+    [InlineData(49, "DICTATION_49_SCORE", "GG_tu3")]
+    public void A_won_activity_hands_over_to_its_books_score_scene_with_the_sticker_under_its_albums_key(int livro, string score, string chave)
     {
-        var albuns = new[] { "CHALLENGE_47_1", "CHALLENGE_48_1", "CHALLENGE_49_1" }.Select(cena =>
-        {
-            var a = new AtividadeAutoral(cena);
-            a.Joga(umErro: false);
-            return a.AlbumAberto;
-        });
-        Assert.Equal(AtividadeAutoral.Albuns, albuns);
+        var a = new AtividadeAutoral($"CHALLENGE_{livro}_1");
+        a.Joga(umErro: false);
+
+        Assert.Equal(score, a.AlbumAberto);
+        Assert.Equal(1, a.Game.Prefs.GetInt(chave));
+        Assert.Equal(1, a.Game.Prefs.GetInt(BaseCtrl.ChaveFigurinha));
+        if (livro == 49) Assert.Equal("N", a.Game.Prefs.GetString("EhBonus"));
+    }
+
+    [Theory]
+    [InlineData(47, "GameScore", "GG")]
+    [InlineData(49, "GameScore3", "GG_tu3")]
+    public void An_activity_lost_on_its_error_limit_shows_the_album_page_awarding_nothing_and_records_nothing(int livro, string album, string chave)
+    {
+        var a = new AtividadeAutoral($"CHALLENGE_{livro}_1");
+        a.Comeca();
+        for (int toques = 0; a.Aberta && toques < 20; toques++) a.Toca(certa: false);
+
+        Assert.False(a.Aberta);
+        Assert.Equal(album, a.AlbumAberto);
+        Assert.Equal((0, 0), (a.Game.Prefs.GetInt(chave), a.Game.Prefs.GetInt(BaseCtrl.ChaveFigurinha)));
+        Assert.Equal("", a.Game.Prefs.GetString(a.Prefixo + "CHALLENGE_Rel"));
+        Assert.Equal(0, a.Game.Prefs.GetInt(a.Prefixo + "CHALLENGE_Comp1"));
     }
 
     [Fact]
@@ -46,9 +65,9 @@ public class ConstrutorDeAtividadeTests
         var a = new AtividadeAutoral("CHALLENGE_49_7", d);
         var vars = VarPadraoObj.De(a.Game)!;
 
-        // From the presets: the mode, the album, the clips played first; from the definition: the counts.
+        // From the presets: the mode and the clips played first; from the book: its score scene; from the definition: the counts.
         Assert.Equal(IVarPadrao.TipoJogos.SOMCLICAR, vars.Padrao.TiposJogos);
-        Assert.Equal("GameScore3", vars.Padrao.NomeCenaScore);
+        Assert.Equal("DICTATION_49_SCORE", vars.Padrao.NomeCenaScore);
         Assert.True(vars.PadraoPerguntas.TocarSomAntes);
         Assert.Equal((2, 1), (vars.PadraoPerguntas.QuantDePerguntas, vars.PadraoPerguntas.QuantTurno));
         // The question preset kept the activity's own questions.
@@ -93,6 +112,8 @@ public class ConstrutorDeAtividadeTests
         { """{"PresetPerguntas": "nenhum"}""", "no question preset \"nenhum\"" },
         { """{"Cena": "Jogo_47_1"}""", "is not <CHALLENGE|DICTATION>_<book>_<lesson>" },
         { """{"Figurinha": 13}""", "sticker 13" },
+        { """{"Padrao": {"NomeCenaScore": "GameScore3"}}""", "is not book 49's score scene \"DICTATION_49_SCORE\"" },
+        { """{"Cena": "CHALLENGE_71_1"}""", "book 71 has no sticker album" },
         { """{"Disposicao": {"Colunas": 6}}""", "6 columns of cards do not fit" },
         { """{"ListaPerguntas": [{"Resposta": "red"}, {"Resposta": "Red"}, {"Resposta": "blue"}]}""", "the answer \"red\" is given twice" },
         { """{"ListaPerguntas": [{"Resposta": "red"}, {"Resposta": " "}, {"Resposta": "blue"}]}""", "question 1 has no answer" },
