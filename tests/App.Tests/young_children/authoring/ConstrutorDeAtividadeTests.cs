@@ -10,21 +10,23 @@ public class ConstrutorDeAtividadeTests
     public static TheoryData<string> Atividades => new(Predefinicoes.Recursos(AtividadesTollivo.Pasta).Select(r => r.Nome));
 
     [Theory, MemberData(nameof(Atividades))]
-    public void Every_shipped_activity_is_won_by_a_child_who_taps_the_picture_of_each_word_it_hears(string cena)
+    public void Every_shipped_activity_is_won_by_a_child_who_plays_its_mode_as_it_asks(string cena)
     {
         var a = new AtividadeAutoral(cena);
         Assert.True(a.Aberta, $"{cena} opens");
         int licao = ConstrutorDeAtividade.Partes(cena)!.Value.Licao;
         Assert.Equal(licao, a.Game.Prefs.GetInt(BaseCtrl.ChaveFigurinha));
-        Assert.True(a.Game.Audio.PlayLog.All(c => c.Caption.Length > 0), "every clip heard has a caption");
+        int turnos = a.Ctrl.configPerguntas.QuantTurno;
 
         a.Joga();
+
+        Assert.True(a.Game.Audio.PlayLog.All(c => c.Caption.Length > 0), "every clip heard has a caption");
 
         Assert.False(a.Aberta);
         Assert.Contains(a.AlbumAberto, AtividadeAutoral.Albuns);
         Assert.Equal(100, a.Game.Prefs.GetInt(a.Prefixo + "CHALLENGE_Comp" + licao));
         Assert.Equal(1, a.Game.Prefs.GetString(a.Prefixo + "CHALLENGE_Rel").Count(c => c == '*'));
-        Assert.Equal(20, a.Game.Prefs.GetInt(ConstrutorDeAtividade.ChavePontos(cena)));
+        Assert.Equal(10 * turnos, a.Game.Prefs.GetInt(ConstrutorDeAtividade.ChavePontos(cena)));
     }
 
     [Theory]
@@ -114,6 +116,10 @@ public class ConstrutorDeAtividadeTests
         { """{"Figurinha": 13}""", "sticker 13" },
         { """{"Padrao": {"NomeCenaScore": "GameScore3"}}""", "is not book 49's score scene \"DICTATION_49_SCORE\"" },
         { """{"Cena": "CHALLENGE_71_1"}""", "book 71 has no sticker album" },
+        { """{"PresetPadrao": "digitar", "Perguntas": {"QuantDePerguntas": 2}}""", "a typing activity plays one sentence a turn, not 2" },
+        { """{"PresetPadrao": "digitar", "Perguntas": {"QuantDePerguntas": 1}, "ListaPerguntas": [{"Pergunta": "The _ is _", "Resposta": "cat"}]}""", "has 2 gaps for 1 answers" },
+        { """{"PresetPadrao": "ligar", "Perguntas": {"QuantDePerguntas": 5}}""", "5 pairs a turn do not fit the screen" },
+        { """{"PresetPadrao": "arrastar"}""", "question 0 shows nothing to join or drag onto" },
         { """{"Disposicao": {"Colunas": 6}}""", "6 columns of cards do not fit" },
         { """{"ListaPerguntas": [{"Resposta": "red"}, {"Resposta": "Red"}, {"Resposta": "blue"}]}""", "the answer \"red\" is given twice" },
         { """{"ListaPerguntas": [{"Resposta": "red"}, {"Resposta": " "}, {"Resposta": "blue"}]}""", "question 1 has no answer" },
