@@ -210,7 +210,8 @@ public static partial class ConstrutorDeAtividade
     {
         var ipadrao = IVarPadrao.varPadraoObj(padrao);
         var iperguntas = IPerguntasPadrao.varPergPadraoObj(perguntas);
-        iperguntas.ListaPerguntas = d.ListaPerguntas.Select(q => Questao(q, d.Cena)).ToList();
+        // The items keep their own plain colour: a tint of no meaning would mislead a child who joins words to colours.
+        iperguntas.ListaPerguntas = d.ListaPerguntas.Select(q => Questao(q, d.Cena)).Select(q => { q.ImagemResp = null; return q; }).ToList();
         var m = padrao.TiposJogos switch
         {
             VarPadrao.TipoJogos.LIGAR => CenaDeAtividade.Ligar(s, ipadrao, iperguntas, Figurinha(d)),
