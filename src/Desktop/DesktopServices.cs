@@ -31,8 +31,9 @@ public sealed class DesktopServices : IDisposable
     public IHttp Http => _http;
     public Device Device { get; }
 
-    public GameServices For(IAudioOutput? audio) => new()
+    public GameServices For(IAudioOutput? audio, int? seed = null) => new()
     {
+        Seed = seed,
         Log = Log,
         Prefs = _prefs,
         Protected = Protected,

@@ -6,12 +6,16 @@ namespace Desktop;
 /// </summary>
 public sealed record LaunchOptions(bool Headless, string? ScriptPath, string? Scene, bool Trace, bool Help, string[] SettingsArgs)
 {
+    /// <summary>A fixed seed of the random generator, so a scripted run draws the same every time; none by default.</summary>
+    public int? Seed { get; init; }
+
     public const string Usage =
         """
-        Usage: Desktop [--headless] [--script FILE] [--scene NAME] [--trace] [--Section:Key=value ...]
+        Usage: Desktop [--headless] [--script FILE] [--scene NAME] [--seed N] [--trace] [--Section:Key=value ...]
           --headless      no window and no sound device (a display is not needed)
           --script FILE   play the steps of FILE, then exit: 0 when every step held, 1 when one failed
           --scene NAME    start in this scene instead of the first one
+          --seed N        fix the random generator's seed, so a script meets the same draws every run
           --trace         print each script step as it starts
           --Section:Key=value  override a setting (e.g. --Display:FullScreen=true, --Data:Folder=/tmp/nuvex)
         Script steps, one a line ('#' starts a comment; X Y are pixels from the bottom-left corner):
@@ -29,6 +33,7 @@ public sealed record LaunchOptions(bool Headless, string? ScriptPath, string? Sc
         error = null;
         bool headless = false, trace = false, help = false;
         string? script = null, scene = null;
+        int? seed = null;
         var rest = new List<string>();
         for (int i = 0; i < args.Length; i++)
         {
@@ -38,6 +43,15 @@ public sealed record LaunchOptions(bool Headless, string? ScriptPath, string? Sc
                 case "--headless": headless = true; continue;
                 case "--trace": trace = true; continue;
                 case "--help" or "-h" or "-?": help = true; continue;
+                case "--seed":
+                    if (i + 1 >= args.Length || !int.TryParse(args[i + 1], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int n))
+                    {
+                        error = "--seed needs a whole number";
+                        return null;
+                    }
+                    seed = n;
+                    i++;
+                    continue;
                 case "--script" or "--scene":
                     if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
@@ -56,6 +70,6 @@ public sealed record LaunchOptions(bool Headless, string? ScriptPath, string? Sc
             error = script is { Length: 0 } ? "--script needs a file name" : "--scene needs a scene name";
             return null;
         }
-        return new LaunchOptions(headless, script, scene, trace, help, rest.ToArray());
+        return new LaunchOptions(headless, script, scene, trace, help, rest.ToArray()) { Seed = seed };
     }
 }

@@ -127,7 +127,7 @@ public static class Program
     private static int RunHeadless(LaunchOptions options, AppSettings settings, DesktopServices services, IReadOnlyList<IGameModule> modules,
         IReadOnlyList<ScriptStep>? steps, string scriptName, TextWriter stdout, TextWriter stderr)
     {
-        var host = new HeadlessHost(services.For(null), WindowHost.DefaultWidth, WindowHost.DefaultHeight);
+        var host = new HeadlessHost(services.For(null, options.Seed), WindowHost.DefaultWidth, WindowHost.DefaultHeight);
         var first = Prepare(host.Game, settings, modules, options.Scene, stderr);
         if (first is null) return Unusable;
         if (steps is null)
@@ -150,7 +150,7 @@ public static class Program
             return Unusable;
         }
         var audio = new RaylibAudioOutput(services.Log);
-        var game = new Game(services.For(audio));
+        var game = new Game(services.For(audio, options.Seed));
         Engine.Audio.Microphones.Use(game, Engine.Audio.Microphone.For(game));
         using var window = new WindowHost(game, services.Log, audio, Path.Combine(services.Paths.DataFolder, "screenshots"));
         // Without a sound device the videos play silent too, rather than search for one again.

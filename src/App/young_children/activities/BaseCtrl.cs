@@ -238,6 +238,12 @@ public class BaseCtrl : Component
         verificarTocaSomAntes();
     }
 
+    /// <summary>
+    /// Raised once, just before the hand-over to the score scene, with the sticker handed over (0
+    /// when the activity was lost), so the album's side can write what its volume reads.
+    /// </summary>
+    public event Action<int>? Entregando;
+
     /// <summary>Mode components that keep state of their own (the lines) clear it when a turn changes.</summary>
     public event Action? TurnoMudou;
 
@@ -430,6 +436,11 @@ public class BaseCtrl : Component
         }
         if (GuardaPontos) Game.Prefs.SetString(ChavePontosGuardados, $"{Acertos}|{Erros}|{configPerguntas.QuantDePerguntas}");
         PnlEspera?.SetActive(true);
+        // A lost activity hands over no sticker: the album shows and awards nothing.
+        int figurinha = Venceu ? NumeroCha : 0;
+        Game.Prefs.SetInt(ChaveFigurinha, figurinha);
+        Game.Prefs.Save();
+        Entregando?.Invoke(figurinha);
         Uteis.CalcularPontosLicao(Game, configPadrao, configPerguntas, Acertos, Erros, _turnosIniciais);
     }
 }

@@ -249,7 +249,8 @@ public static class CenaDeAtividade
         var nome = LigarCtrl.NomeDoPonto(item.Name);
         if (LigarCtrl.ItemDoPonto(nome) != item.Name)
             falhas.Add($"the dot of \"{item.Name}\" would name \"{LigarCtrl.ItemDoPonto(nome)}\"; an item's name holds no letter '{LigarCtrl.LetraDoPonto}'");
-        var ponto = item.Image(nome, Sprite.Placeholder(nome, 44, 44, null, Color.White, PlaceholderShape.Circle), Paleta.Cinza);
+        // A plain dot: its name is for the mode, not for the child to read.
+        var ponto = item.Image(nome, Sprite.Placeholder(nome, 44, 44, "", Color.White, PlaceholderShape.Circle), Paleta.Cinza);
         ponto.Owner.At(x, 0, 44, 44);
         var relay = ponto.Owner.Add<LigarTrigger>();
         var toque = ponto.Owner.Add<EventTrigger>();

@@ -1,6 +1,7 @@
 using App.Common.SceneKit;
 using App.Main.Account;
 using App.Worlds.Shared;
+using App.YoungChildren.Activities;
 using App.YoungChildren.Recorder;
 using Engine;
 using Engine.Audio;
@@ -25,8 +26,9 @@ namespace App.YoungChildren.Albums;
 /// and then the album. A second call, or one from a game already gone, does nothing.</item>
 /// <item>A question/answer activity hands over through its controller: its settings name the
 /// score scene (<c>IVarPadrao.NomeCenaScore</c> = <see cref="CenaDoLivro"/>) and its
-/// <c>BaseCtrl.NumeroCha</c> is the sticker, which the controller writes under "GG". A volume-2 or
-/// volume-3 activity also calls <see cref="Marca"/> when it starts, as its album reads its own key.</item>
+/// <c>BaseCtrl.NumeroCha</c> is the sticker, which the controller writes under "GG" when it was won
+/// (0 when lost). <see cref="EntregaAtividade"/>, on the controller's hand-over, writes it under the
+/// volume's own key too and sends a lost activity to the album page.</item>
 /// <item>Sticker 0, or any number outside 1 to 12, opens the album without awarding: a game that
 /// must give nothing hands over with 0 (or leaves through <see cref="ChamaCena.TiraCena"/>, which
 /// goes back to the world with no album and no record).</item>
@@ -63,6 +65,25 @@ public static class Albuns
         ? chamaAnimacao.Cena
         : ConfiguracaoAlbum.DoLivro(livro)?.Cena ?? "";
 
+    /// <summary>
+    /// Where a hand-over with this sticker goes: the book's score scene for a sticker, the album
+    /// itself for none, so volume 3's claw machine never runs empty towards a bonus that is not there.
+    /// </summary>
+    public static string CenaDaEntrega(int livro, int figurinha) => Figurinhas.EhFigurinha(figurinha)
+        ? CenaDoLivro(livro)
+        : ConfiguracaoAlbum.DoLivro(livro)?.Cena ?? "";
+
+    /// <summary>
+    /// A question/answer activity handing over: the sticker goes under its volume's key and the
+    /// activity leaves for <see cref="CenaDaEntrega"/>. Subscribed to the controller's hand-over.
+    /// </summary>
+    public static void EntregaAtividade(BaseCtrl atividade, int figurinha)
+    {
+        var prefs = atividade.Game.Prefs;
+        Marca(prefs, figurinha);
+        atividade.configPadrao.NomeCenaScore = CenaDaEntrega(prefs.GetInt(AccountKeys.livroEscolhido), figurinha);
+    }
+
     /// <summary>Writes the sticker under the open book's album key (volume 3: a visit that leads to its bonus game).</summary>
     public static void Marca(Engine.Storage.IPreferenceStore prefs, int figurinha)
     {
@@ -82,7 +103,7 @@ public static class Albuns
         var proprio = jogo.Owner.Scene;
         // The hand-over takes away the scene named in "CenaChamada": that must be this game.
         prefs.SetString(ChavesDosMundos.CenaChamada, proprio.Name);
-        var cena = CenaDoLivro(prefs.GetInt(AccountKeys.livroEscolhido));
+        var cena = CenaDaEntrega(prefs.GetInt(AccountKeys.livroEscolhido), figurinha);
         if (cena.Length == 0)
         {
             game.Log.Info($"Albuns: '{proprio.Name}' is no game of a Tollivo book; back to the world without an album");

@@ -6,6 +6,7 @@ using App.Common.Language;
 using App.Common.SceneKit;
 using App.Games.Shared;
 using App.YoungChildren.Activities;
+using App.YoungChildren.Albums;
 using App.YoungChildren.Recorder;
 using Engine;
 using Engine.Audio;
@@ -78,8 +79,15 @@ public static partial class ConstrutorDeAtividade
         try { (padrao, perguntas) = Configuracoes(d, presets); }
         catch (InvalidOperationException e) { falhas.Add(e.Message); return falhas; }
 
+        if (Partes(d.Cena) is { } p && Albuns.CenaDoLivro(p.Livro) is var score)
+        {
+            if (score.Length == 0) falhas.Add($"book {p.Livro} has no sticker album to hand over to");
+            else if (padrao.NomeCenaScore.Length > 0 && padrao.NomeCenaScore != score)
+                falhas.Add($"NomeCenaScore \"{padrao.NomeCenaScore}\" is not book {p.Livro}'s score scene \"{score}\"; leave it out, the book's album decides it");
+        }
         var modo = padrao.TiposJogos;
-        if (modelos.Modelo(modo, CriadorDeObj.ModeloResposta) is null) falhas.Add($"mode {modo} has no answer template");
+        bool porModelos = PorModelos(modo);
+        if (porModelos && modelos.Modelo(modo, CriadorDeObj.ModeloResposta) is null) falhas.Add($"mode {modo} has no answer template");
         int n = perguntas.QuantDePerguntas, turnos = perguntas.QuantTurno;
         if (n < 1) falhas.Add("QuantDePerguntas must be at least 1");
         if (turnos < 1) falhas.Add("QuantTurno must be at least 1, or the activity is over before it starts");
@@ -96,7 +104,8 @@ public static partial class ConstrutorDeAtividade
         }
         foreach (var dupla in d.ListaPerguntas.GroupBy(q => q.Resposta.Trim(), StringComparer.OrdinalIgnoreCase).Where(g => g.Count() > 1))
             falhas.Add($"the answer \"{dupla.Key}\" is given twice, so a child cannot tell its cards apart");
-        if (d.Disposicao.Colunas < 1 || d.Disposicao.Colunas * (PrefabsDatabase.Largura + 20) > LarguraTela)
+        if (!porModelos) falhas.AddRange(FalhasDoModo(modo, n, d.ListaPerguntas));
+        else if (d.Disposicao.Colunas < 1 || d.Disposicao.Colunas * (PrefabsDatabase.Largura + 20) > LarguraTela)
             falhas.Add($"{d.Disposicao.Colunas} columns of cards do not fit the screen");
         else if ((n + d.Disposicao.Colunas - 1) / d.Disposicao.Colunas > (d.Disposicao.MostraPerguntas ? 1 : 2))
             falhas.Add($"{n} answer cards in rows of {d.Disposicao.Colunas} do not fit the screen");
@@ -104,20 +113,50 @@ public static partial class ConstrutorDeAtividade
         return falhas;
     }
 
+    /// <summary>The tap mode is put together from the authors' templates; the other modes by their own scene builders.</summary>
+    private static bool PorModelos(VarPadrao.TipoJogos modo) => modo == VarPadrao.TipoJogos.SOMCLICAR;
+
+    /// <summary>Pairs the line-joining and drag modes lay out between the title and the buttons.</summary>
+    public const int MaxPares = 4;
+
+    /// <summary>What the mode's own scene builder would refuse, found before any scene is built.</summary>
+    private static IEnumerable<string> FalhasDoModo(VarPadrao.TipoJogos modo, int n, List<DefinicaoAtividade.Questao> questoes)
+    {
+        if (modo == VarPadrao.TipoJogos.INPUT)
+        {
+            if (n != 1) yield return $"a typing activity plays one sentence a turn, not {n}";
+            foreach (var q in questoes)
+                foreach (var f in CenaDeAtividade.FalhasDaFrase(new DeParaPerguntas { Pergunta = q.Pergunta, Resposta = q.Resposta.Trim() }))
+                    yield return f;
+        }
+        else
+        {
+            if (n > MaxPares) yield return $"{n} pairs a turn do not fit the screen; at most {MaxPares}";
+            foreach (var (q, i) in questoes.Select((q, i) => (q, i)).Where(x => x.q.Pergunta.Trim().Length == 0))
+                yield return $"question {i} shows nothing to join or drag onto";
+        }
+    }
+
     public static void Build(SceneBuilder s, DefinicaoAtividade d, Predefinicoes presets, PrefabsDatabase modelos)
     {
         ConteudoConferido.Exige(d.Cena, Confere(d, presets, modelos));
-        var (tipo, livro, licao) = Partes(d.Cena)!.Value;
+        int livro = Partes(d.Cena)!.Value.Livro;
         var (padrao, perguntas) = Configuracoes(d, presets);
         var res = s.Game.Resources;
         padrao.SomAcerto ??= res.LoadClip(SomAcerto);
         padrao.SomErro ??= res.LoadClip(SomErro);
         if (padrao.PlayerPrefPontuacao.Length == 0) padrao.PlayerPrefPontuacao = ChavePontos(d.Cena);
         if (padrao.NomeCena.Length == 0) padrao.NomeCena = d.Cena;
+        padrao.NomeCenaScore = Albuns.CenaDoLivro(livro);
         perguntas.ImgAcerto ??= Cor("acerto", Paleta.Verde);
         perguntas.ImgErro ??= Cor("erro", Paleta.Vermelho);
         int n = perguntas.QuantDePerguntas;
         int idioma = Idiomas.Indice(s.Game.Prefs.GetInt(Idiomas.Chave));
+        if (!PorModelos(padrao.TiposJogos))
+        {
+            PeloModo(s, d, padrao, perguntas, idioma);
+            return;
+        }
 
         var camera = s.Object("CameraAtividade");
         camera.Tag = "MainCamera";
@@ -133,11 +172,10 @@ public static partial class ConstrutorDeAtividade
 
         var controle = s.Object(VarPadraoObj.Objeto);
         var vars = controle.Add<VarPadraoObj>();
-        var grava = controle.Add<gravaDidaticos>();
-        (grava.Game, grava.tipoGame, grava.siglaLivro) = (licao, tipo, "TU" + (livro - 46).ToString(CultureInfo.InvariantCulture));
+        var grava = Gravador(controle, d.Cena);
         var ctrl = controle.Add<BaseCtrl>();
-        ctrl.NumeroCha = d.Figurinha ?? licao;
-        ctrl.gd = grava;
+        ctrl.NumeroCha = Figurinha(d);
+        Entrega(ctrl, grava);
 
         Botoes(s, cenaBase, ctrl);
         var fim = cenaBase.Panel(CriadorDeObj.AnimacaoFinal, new Color(1f, 0.9f, 0.4f, 0.95f));
@@ -165,6 +203,45 @@ public static partial class ConstrutorDeAtividade
 
         ctrl.PnlEspera = canvas.Blocker(Espera, alpha: 0f);
         Capa(canvas, controle, d.Titulo.Em(idioma));
+    }
+
+    /// <summary>The line-joining, typing and drag modes: the mode's scene, then the recorder, the title and the start cover over it.</summary>
+    private static void PeloModo(SceneBuilder s, DefinicaoAtividade d, VarPadrao padrao, PerguntasPadrao perguntas, int idioma)
+    {
+        var ipadrao = IVarPadrao.varPadraoObj(padrao);
+        var iperguntas = IPerguntasPadrao.varPergPadraoObj(perguntas);
+        // The items keep their own plain colour: a tint of no meaning would mislead a child who joins words to colours.
+        iperguntas.ListaPerguntas = d.ListaPerguntas.Select(q => Questao(q, d.Cena)).Select(q => { q.ImagemResp = null; return q; }).ToList();
+        var m = padrao.TiposJogos switch
+        {
+            VarPadrao.TipoJogos.LIGAR => CenaDeAtividade.Ligar(s, ipadrao, iperguntas, Figurinha(d)),
+            VarPadrao.TipoJogos.INPUT => CenaDeAtividade.Digitar(s, ipadrao, iperguntas, Figurinha(d)),
+            _ => CenaDeAtividade.Arrastar(s, ipadrao, iperguntas, Figurinha(d)),
+        };
+        Entrega(m.Ctrl, Gravador(m.Controle, d.Cena));
+        var titulo = m.Canvas.Label("TituloAtividade", d.Titulo.Em(idioma), 40, Paleta.AzulMarinho);
+        titulo.Style = FontStyle.Bold;
+        titulo.Owner.At(0, 312, 800, 56);
+        m.Canvas.Label("Instrucao", d.Disposicao.Instrucao, 28, Paleta.AzulTitulo).Owner.At(0, 262, 1000, 38);
+        Capa(m.Canvas, m.Controle, d.Titulo.Em(idioma));
+    }
+
+    private static int Figurinha(DefinicaoAtividade d) => d.Figurinha ?? Partes(d.Cena)!.Value.Licao;
+
+    /// <summary>The game recorder of the activity's lesson on its "controle".</summary>
+    private static gravaDidaticos Gravador(SceneObject controle, string cena)
+    {
+        var (tipo, livro, licao) = Partes(cena)!.Value;
+        var grava = controle.Add<gravaDidaticos>();
+        (grava.Game, grava.tipoGame, grava.siglaLivro) = (licao, tipo, "TU" + (livro - 46).ToString(CultureInfo.InvariantCulture));
+        return grava;
+    }
+
+    /// <summary>The controller records through the recorder and hands over to the book's album.</summary>
+    private static void Entrega(BaseCtrl ctrl, gravaDidaticos grava)
+    {
+        ctrl.gd = grava;
+        ctrl.Entregando += figurinha => Albuns.EntregaAtividade(ctrl, figurinha);
     }
 
     private static DeParaPerguntas Questao(DefinicaoAtividade.Questao q, string cena)

@@ -17,7 +17,7 @@ public sealed class DefinicaoAtividade
     /// <summary>The presets applied first, by name; the settings below go over them.</summary>
     public string PresetPadrao { get; set; } = "";
     public string PresetPerguntas { get; set; } = "";
-    /// <summary>Overall settings by their preset names ("TiposJogos", "NomeCenaScore"...).</summary>
+    /// <summary>Overall settings by their preset names ("TiposJogos", "CalculoEscolhido"...); the score scene is the book's album's, never set here.</summary>
     public JsonObject? Padrao { get; set; }
     /// <summary>Question settings by their preset names ("QuantDePerguntas", "QuantTurno"...).</summary>
     public JsonObject? Perguntas { get; set; }

@@ -12,7 +12,8 @@ namespace App.Tests.YoungChildren.Authoring;
 internal sealed class AtividadeAutoral
 {
     public const string Aluno = "9";
-    public static readonly string[] Albuns = ["GameScore", "GameScore2", "GameScore3"];
+    /// <summary>The books' score scenes and volume 3's album page, stood in for.</summary>
+    public static readonly string[] Albuns = ["GameScore", "GameScore2", "DICTATION_49_SCORE", "GameScore3"];
 
     public Playground P { get; } = new();
     public GameDriver Driver { get; }

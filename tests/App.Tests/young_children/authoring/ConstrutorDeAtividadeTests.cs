@@ -10,33 +10,54 @@ public class ConstrutorDeAtividadeTests
     public static TheoryData<string> Atividades => new(Predefinicoes.Recursos(AtividadesTollivo.Pasta).Select(r => r.Nome));
 
     [Theory, MemberData(nameof(Atividades))]
-    public void Every_shipped_activity_is_won_by_a_child_who_taps_the_picture_of_each_word_it_hears(string cena)
+    public void Every_shipped_activity_is_won_by_a_child_who_plays_its_mode_as_it_asks(string cena)
     {
         var a = new AtividadeAutoral(cena);
         Assert.True(a.Aberta, $"{cena} opens");
         int licao = ConstrutorDeAtividade.Partes(cena)!.Value.Licao;
         Assert.Equal(licao, a.Game.Prefs.GetInt(BaseCtrl.ChaveFigurinha));
-        Assert.True(a.Game.Audio.PlayLog.All(c => c.Caption.Length > 0), "every clip heard has a caption");
+        int turnos = a.Ctrl.configPerguntas.QuantTurno;
 
         a.Joga();
+
+        Assert.True(a.Game.Audio.PlayLog.All(c => c.Caption.Length > 0), "every clip heard has a caption");
 
         Assert.False(a.Aberta);
         Assert.Contains(a.AlbumAberto, AtividadeAutoral.Albuns);
         Assert.Equal(100, a.Game.Prefs.GetInt(a.Prefixo + "CHALLENGE_Comp" + licao));
         Assert.Equal(1, a.Game.Prefs.GetString(a.Prefixo + "CHALLENGE_Rel").Count(c => c == '*'));
-        Assert.Equal(20, a.Game.Prefs.GetInt(ConstrutorDeAtividade.ChavePontos(cena)));
+        Assert.Equal(10 * turnos, a.Game.Prefs.GetInt(ConstrutorDeAtividade.ChavePontos(cena)));
     }
 
-    [Fact]
-    public void The_volume_presets_hand_each_activity_to_its_volumes_album()
+    [Theory]
+    [InlineData(47, "GameScore", "GG")]
+    [InlineData(48, "GameScore2", "GG_tu2")]
+    [InlineData(49, "DICTATION_49_SCORE", "GG_tu3")]
+    public void A_won_activity_hands_over_to_its_books_score_scene_with_the_sticker_under_its_albums_key(int livro, string score, string chave)
     {
-        var albuns = new[] { "CHALLENGE_47_1", "CHALLENGE_48_1", "CHALLENGE_49_1" }.Select(cena =>
-        {
-            var a = new AtividadeAutoral(cena);
-            a.Joga(umErro: false);
-            return a.AlbumAberto;
-        });
-        Assert.Equal(AtividadeAutoral.Albuns, albuns);
+        var a = new AtividadeAutoral($"CHALLENGE_{livro}_1");
+        a.Joga(umErro: false);
+
+        Assert.Equal(score, a.AlbumAberto);
+        Assert.Equal(1, a.Game.Prefs.GetInt(chave));
+        Assert.Equal(1, a.Game.Prefs.GetInt(BaseCtrl.ChaveFigurinha));
+        if (livro == 49) Assert.Equal("N", a.Game.Prefs.GetString("EhBonus"));
+    }
+
+    [Theory]
+    [InlineData(47, "GameScore", "GG")]
+    [InlineData(49, "GameScore3", "GG_tu3")]
+    public void An_activity_lost_on_its_error_limit_shows_the_album_page_awarding_nothing_and_records_nothing(int livro, string album, string chave)
+    {
+        var a = new AtividadeAutoral($"CHALLENGE_{livro}_1");
+        a.Comeca();
+        for (int toques = 0; a.Aberta && toques < 20; toques++) a.Toca(certa: false);
+
+        Assert.False(a.Aberta);
+        Assert.Equal(album, a.AlbumAberto);
+        Assert.Equal((0, 0), (a.Game.Prefs.GetInt(chave), a.Game.Prefs.GetInt(BaseCtrl.ChaveFigurinha)));
+        Assert.Equal("", a.Game.Prefs.GetString(a.Prefixo + "CHALLENGE_Rel"));
+        Assert.Equal(0, a.Game.Prefs.GetInt(a.Prefixo + "CHALLENGE_Comp1"));
     }
 
     [Fact]
@@ -46,9 +67,9 @@ public class ConstrutorDeAtividadeTests
         var a = new AtividadeAutoral("CHALLENGE_49_7", d);
         var vars = VarPadraoObj.De(a.Game)!;
 
-        // From the presets: the mode, the album, the clips played first; from the definition: the counts.
+        // From the presets: the mode and the clips played first; from the book: its score scene; from the definition: the counts.
         Assert.Equal(IVarPadrao.TipoJogos.SOMCLICAR, vars.Padrao.TiposJogos);
-        Assert.Equal("GameScore3", vars.Padrao.NomeCenaScore);
+        Assert.Equal("DICTATION_49_SCORE", vars.Padrao.NomeCenaScore);
         Assert.True(vars.PadraoPerguntas.TocarSomAntes);
         Assert.Equal((2, 1), (vars.PadraoPerguntas.QuantDePerguntas, vars.PadraoPerguntas.QuantTurno));
         // The question preset kept the activity's own questions.
@@ -93,6 +114,12 @@ public class ConstrutorDeAtividadeTests
         { """{"PresetPerguntas": "nenhum"}""", "no question preset \"nenhum\"" },
         { """{"Cena": "Jogo_47_1"}""", "is not <CHALLENGE|DICTATION>_<book>_<lesson>" },
         { """{"Figurinha": 13}""", "sticker 13" },
+        { """{"Padrao": {"NomeCenaScore": "GameScore3"}}""", "is not book 49's score scene \"DICTATION_49_SCORE\"" },
+        { """{"Cena": "CHALLENGE_71_1"}""", "book 71 has no sticker album" },
+        { """{"PresetPadrao": "digitar", "Perguntas": {"QuantDePerguntas": 2}}""", "a typing activity plays one sentence a turn, not 2" },
+        { """{"PresetPadrao": "digitar", "Perguntas": {"QuantDePerguntas": 1}, "ListaPerguntas": [{"Pergunta": "The _ is _", "Resposta": "cat"}]}""", "has 2 gaps for 1 answers" },
+        { """{"PresetPadrao": "ligar", "Perguntas": {"QuantDePerguntas": 5}}""", "5 pairs a turn do not fit the screen" },
+        { """{"PresetPadrao": "arrastar"}""", "question 0 shows nothing to join or drag onto" },
         { """{"Disposicao": {"Colunas": 6}}""", "6 columns of cards do not fit" },
         { """{"ListaPerguntas": [{"Resposta": "red"}, {"Resposta": "Red"}, {"Resposta": "blue"}]}""", "the answer \"red\" is given twice" },
         { """{"ListaPerguntas": [{"Resposta": "red"}, {"Resposta": " "}, {"Resposta": "blue"}]}""", "question 1 has no answer" },
