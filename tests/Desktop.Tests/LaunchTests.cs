@@ -8,8 +8,9 @@ public class LaunchTests
     public void The_program_options_are_taken_out_and_the_rest_are_settings()
     {
         var o = LaunchOptions.Parse(["--headless", "--Service:ProductionBase=http://127.0.0.1:5000", "--script", "a b.txt",
-            "--scene=demo", "--trace", "--Display:FullScreen", "true"], out var error)!;
+            "--scene=demo", "--trace", "--seed", "7", "--Display:FullScreen", "true"], out var error)!;
         Assert.Null(error);
+        Assert.Equal(7, o.Seed);
         Assert.True(o.Headless);
         Assert.True(o.Trace);
         Assert.Equal("a b.txt", o.ScriptPath);
@@ -21,6 +22,8 @@ public class LaunchTests
     [InlineData(new[] { "--script" }, "--script needs a value")]
     [InlineData(new[] { "--scene", "--headless" }, "--scene needs a value")]
     [InlineData(new[] { "--script=" }, "--script needs a file name")]
+    [InlineData(new[] { "--seed" }, "--seed needs a whole number")]
+    [InlineData(new[] { "--seed", "seven" }, "--seed needs a whole number")]
     public void An_option_without_its_value_is_refused(string[] args, string error)
     {
         Assert.Null(LaunchOptions.Parse(args, out var e));
