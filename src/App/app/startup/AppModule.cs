@@ -23,6 +23,7 @@ using App.Games.Yellow;
 using App.Games.Blue;
 using App.Games.Red;
 using App.YoungChildren.Albums;
+using App.YoungChildren.LessonGames;
 using Engine;
 using Engine.Config;
 using Engine.Hosting;
@@ -66,6 +67,8 @@ public sealed class AppModule : IGameModule
         BlueGames.Register(game);
         WalkingWorld.Register(game, settings.DeveloperTools);
         AtividadesTollivo.Register(game);
+        // After the authored activities: a hand-made lesson game takes its station over.
+        JogosDaLicao.Register(game);
         Albuns.Register(game);
         FrolimWorld.Register(game);
         JogosFrolim.Registra(game);
