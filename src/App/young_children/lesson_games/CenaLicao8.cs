@@ -81,6 +81,8 @@ public static class CenaLicao8
         jogo.canvas1 = camada1;
 
         var parte2 = m.Conteudo.Panel(Parte2, new Color(0.25f, 0.25f, 0.30f), active: false);
+        // Below the instruction, which stays in view.
+        parte2.At(0, -30, 1260, 620);
         var camada2 = m.Conteudo.Group(Camada2, active: false);
         foreach (var (nome, x, y, l, a, forma) in Regioes)
         {
