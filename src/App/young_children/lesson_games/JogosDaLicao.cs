@@ -19,6 +19,7 @@ public static class JogosDaLicao
     public static void Register(Game game)
     {
         JogosDeEscolha.Register(game);
+        JogosDeArrastarEMontar.Register(game);
     }
 
     /// <summary>Registers one lesson game's builder at its station.</summary>
