@@ -24,12 +24,12 @@ public static class PartesDeBaloes
         new(nome, Instrucao, m =>
         {
             var parte = m.Area.Add<DialogoDeBaloes>();
-            var dialogo = Clipe(m.Game, "Sons/Frolim/" + nome, 3f, $"♪ Lia: \"{pergunta}\"  Tom: \"{resposta}\"");
+            var dialogo = Clipe(m.Game, "Sons/Frolim/" + nome, 3f, $"Lia: \"{pergunta}\"  Tom: \"{resposta}\"");
             var sons = new AudioClip?[]
             {
                 dialogo,
-                Clipe(m.Game, "Sons/Frolim/" + nome + "_1", 1.5f, $"♪ Lia: \"{pergunta}\""),
-                Clipe(m.Game, "Sons/Frolim/" + nome + "_2", 1.5f, $"♪ Tom: \"{resposta}\""),
+                Clipe(m.Game, "Sons/Frolim/" + nome + "_1", 1.5f, $"Lia: \"{pergunta}\""),
+                Clipe(m.Game, "Sons/Frolim/" + nome + "_2", 1.5f, $"Tom: \"{resposta}\""),
                 m.SomAcerto,
                 m.SomErro,
             };
