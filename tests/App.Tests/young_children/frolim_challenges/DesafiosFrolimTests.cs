@@ -40,4 +40,28 @@ public sealed class DesafiosFrolimTests
         Assert.Equal("100%", game.TextOf("pcent"));
         Assert.Equal(100, game.Prefs.GetInt(ChavesDosMundos.totalJogo));
     }
+
+    [Fact]
+    public void Every_volume_s_six_Challenges_open_at_their_first_part_and_no_two_volumes_ask_the_same_pictures()
+    {
+        using var game = TestGame.Start();
+        game.Wait(0.5f);
+        var perguntas = new List<string>();
+        foreach (var livro in new[] { 51, 52, 4, 5 })
+            for (int n = 1; n <= DesafiosFrolim.Desafios; n++)
+            {
+                var cena = DesafiosFrolim.Cena(livro, n);
+                game.Game.Scenes.Load(cena, Engine.LoadMode.Additive);
+                game.Wait(0.1f);
+                var primeira = JogaCadeia.Ativa(game.Driver);
+                Assert.True(primeira != null, $"{cena} has no part in play");
+                Assert.Equal(n is 1 or 2 ? "DragBaloes" : n % 2 == 1 ? "Game5_CHA_P1" : "Game6_pt1", JogaCadeia.Nome(primeira));
+                if (primeira is ParteDeOuvirETocar ouvir)
+                    perguntas.Add(string.Join(",", ouvir.imgResp.Select(i => i!.Get<Engine.UI.Image>()!.Sprite!.Label)));
+                game.Game.Scenes.Unload(cena);
+                game.Wait(0.1f);
+            }
+        Assert.DoesNotContain("Exception", game.AllLogText);
+        Assert.Distinct(perguntas);
+    }
 }
