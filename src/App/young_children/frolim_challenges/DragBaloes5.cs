@@ -4,13 +4,15 @@ using App.Games.Shared;
 using Engine;
 using Engine.Input;
 using Engine.Physics;
+using Engine.UI;
 
 namespace App.YoungChildren.FrolimChallenges;
 
 /// <summary>
 /// A picture of the truck game: it sits under the finger while dragged and is judged against the
-/// truck it is let go on, the one it entered last of those it still lies on; let go on no truck it
-/// flies back without a sound.
+/// truck it is let go on, not one it only brushed on its way: the trucks keep driving under a
+/// dragged picture. Over two trucks at once the drop is the one nearest its centre; let go on no
+/// truck it flies back without a sound.
 /// </summary>
 public sealed class DragBaloes5 : ArrastoComSoltura
 {
@@ -60,11 +62,13 @@ public sealed class DragBaloes5 : ArrastoComSoltura
         Aponta();
     }
 
-    private void Aponta()
+    // The truck the picture lies on now: the last one entered while dragging, the nearest at the drop.
+    private void Aponta(SceneObject? escolhido = null)
     {
-        var ultimo = _sobre.LastOrDefault(o => o.IsAlive);
-        colisor = ultimo is null ? "" : ValidaJogo5.PalavraDe(ultimo);
-        caminhao = ultimo is null ? -1 : Indice(ultimo) ?? -1;
+        _sobre.RemoveAll(o => !o.IsAlive || !o.ActiveInHierarchy);
+        var alvo = escolhido ?? _sobre.LastOrDefault();
+        colisor = alvo is null ? "" : ValidaJogo5.PalavraDe(alvo);
+        caminhao = alvo is null ? -1 : Indice(alvo) ?? -1;
     }
 
     /// <summary>A truck's index from its tag "tag&lt;i&gt;"; other areas are none of the game's.</summary>
@@ -80,10 +84,12 @@ public sealed class DragBaloes5 : ArrastoComSoltura
 
     public void EndDrag()
     {
+        var centro = Centro(Owner);
+        Aponta(_sobre.Where(o => o.IsAlive && o.ActiveInHierarchy).OrderBy(o => Vector2.Distance(Centro(o), centro)).FirstOrDefault());
         if (colisor.Length > 0 && Owner.Name == colisor)
         {
             ScriptValidaJogo5?.TocaSom(0);
-            ScriptValidaJogo5?.Carrega(caminhao);
+            if (ScriptValidaJogo5?.Cargas.ElementAtOrDefault(caminhao)?.Get<Image>() is { } carga) carga.Enabled = true;
             Owner.SetActive(false);
             return;
         }

@@ -31,12 +31,11 @@ public sealed class ValidaJogo4 : ParteDaCadeia
     public SceneObject? proxJogo;
     public SceneObject? FundoDisplayVerde;
     public SceneObject? FundoDisplayVermelho;
-    public SceneObject? fundoEspera;
 
     private bool _conferindo;
+    private int _tocando;
 
     public override SceneObject? Proxima { get => proxJogo; set => proxJogo = value; }
-    public override SceneObject? Espera { get => fundoEspera; set => fundoEspera = value; }
 
     protected override void OnStart()
     {
@@ -55,15 +54,24 @@ public sealed class ValidaJogo4 : ParteDaCadeia
 
     private IEnumerator<Wait> TocaSons(int p)
     {
-        if (OuvirSom != null) OuvirSom.Interactable = false;
+        _tocando++;
+        Ouvir();
         if (Orelha != null && p < Sons.Length && Sons[p] is { } clipe)
         {
             Orelha.Clip = clipe;
             Orelha.Play();
             yield return Wait.Seconds(clipe.Length);
         }
-        if (OuvirSom != null) OuvirSom.Interactable = true;
+        _tocando--;
+        Ouvir();
         if (p != SomDoAcerto) Telabranca?.SetActive(false);
+    }
+
+    // The listen control is on only when no clip sounds and no number is being checked: a clip
+    // that ends in the middle of a check must not hand it back.
+    private void Ouvir()
+    {
+        if (OuvirSom != null) OuvirSom.Interactable = _tocando == 0 && !_conferindo;
     }
 
     public void PegaClique(int numero)
@@ -86,7 +94,7 @@ public sealed class ValidaJogo4 : ParteDaCadeia
     private IEnumerator<Wait> Confere(bool certo)
     {
         _conferindo = true;
-        if (OuvirSom != null) OuvirSom.Interactable = false;
+        Ouvir();
         Mostra(Digitado);
         if (certo)
         {
@@ -100,6 +108,7 @@ public sealed class ValidaJogo4 : ParteDaCadeia
             Fundo(FundoDisplayVerde, false);
             Fundo(FundoDisplayVermelho, false);
             _conferindo = false;
+            Ouvir();
             if (Level == Numeros.Length) Conclui(true);
             yield break;
         }
@@ -111,6 +120,7 @@ public sealed class ValidaJogo4 : ParteDaCadeia
         Fundo(FundoDisplayVermelho, false);
         Erros++;
         _conferindo = false;
+        Ouvir();
         if (Erros == ErrosParaFalhar) Conclui(false);
     }
 

@@ -15,6 +15,8 @@ public sealed class ValidaJogo5 : ParteDaCadeia
     public const float Borda = 1300f;
     public const float AlturaDaFila = -220f;
     public const int ErrosParaFalhar = 3;
+    /// <summary>The name of the part's root, the object the controller sits on and switches off at its end.</summary>
+    public const string NomeDaRaiz = "Jogo 5";
 
     public string[] Palavras = ["PINS", "UMBRELLA", "UNICORN", "INSECT", "OCTOPUS"];
     public int[] PosicoesPalavras = [0, 1, 2, 3, 4];
@@ -43,7 +45,7 @@ public sealed class ValidaJogo5 : ParteDaCadeia
         Randomizar.randomizaNumero(PosicoesImagens);
         for (int i = 0; i < 5; i++)
         {
-            if (Caminhoes[i]?.Children.Select(c => c.Get<Label>()).FirstOrDefault(l => l != null) is { } texto) texto.Text = Palavras[PosicoesPalavras[i]];
+            if (Caminhoes[i]?.GetInChildren<Label>(includeInactive: true) is { } texto) texto.Text = Palavras[PosicoesPalavras[i]];
             if (Perguntas[i] is { } figura)
             {
                 if (figura.Get<Image>() is { } img)
@@ -66,13 +68,7 @@ public sealed class ValidaJogo5 : ParteDaCadeia
     }
 
     /// <summary>The word a truck carries, as its text shows it.</summary>
-    public static string PalavraDe(SceneObject caminhao) =>
-        caminhao.Children.Select(c => c.Get<Label>()).FirstOrDefault(l => l != null)?.Text ?? "";
-
-    public void Carrega(int caminhao)
-    {
-        if (caminhao >= 0 && caminhao < Cargas.Length && Cargas[caminhao]?.Get<Image>() is { } carga) carga.Enabled = true;
-    }
+    public static string PalavraDe(SceneObject caminhao) => caminhao.GetInChildren<Label>(includeInactive: true)?.Text ?? "";
 
     public void TocaSom(int Posicao)
     {
@@ -97,12 +93,6 @@ public sealed class ValidaJogo5 : ParteDaCadeia
             PainelCaminhoes?.SetActive(false);
             Conclui(false);
         }
-        else StartRoutine(TiraBloqueio(Sons.ElementAtOrDefault(Posicao)?.Length ?? 0));
-    }
-
-    private IEnumerator<Wait> TiraBloqueio(float segundos)
-    {
-        yield return Wait.Seconds(segundos);
-        Bloqueio?.SetActive(false);
+        else Bloqueio?.SetActive(false);
     }
 }

@@ -1,5 +1,4 @@
 using App.Common.Shuffles;
-using App.MessagesReports.Lines;
 using Engine;
 using Engine.Audio;
 using Engine.UI;
@@ -17,6 +16,8 @@ public sealed class ValidaJogo6 : ParteDaCadeia
     public const string PrefixoDaResposta = "Resposta";
     public const string PrefixoDaImagem = "Imagem";
     public const int ErrosParaFalhar = 3;
+    public const string Acertou = "acertou";
+    public const string Errou = "errou";
 
     public string[] Palavras = ["BIRD", "FERRET", "IGUANA", "HAMSTER"];
     public int[] PosicoesPalavras = [0, 1, 2, 3];
@@ -41,7 +42,7 @@ public sealed class ValidaJogo6 : ParteDaCadeia
         for (int i = 0; i < 4; i++)
         {
             int k = PosicoesPalavras[i];
-            if (FundoPerguntas[i]?.Children.Select(c => c.Get<Label>()).FirstOrDefault(l => l != null) is { } texto) texto.Text = Palavras[k];
+            if (FundoPerguntas[i]?.GetInChildren<Label>(includeInactive: true) is { } texto) texto.Text = Palavras[k];
             if (PontosPergunta[i] is not { } ponto) continue;
             ponto.Name = PrefixoDaLinha + k;
             if (ponto.Children.FirstOrDefault(c => c.Get<Button>() != null) is { } botao) botao.Name = PrefixoDoBotao + k;
@@ -66,9 +67,15 @@ public sealed class ValidaJogo6 : ParteDaCadeia
         if (Posicao == 0) Acertos++;
         else Erros++;
         Log.Info("Tem " + Acertos + " acertos e " + Erros + " erros.");
-        if (Acertos == 4) Conclui(true);
-        else if (Erros >= ErrosParaFalhar) Conclui(false);
-        else StartRoutine(TiraBloqueio(clipe?.Length ?? 0));
+        if (Acertos == 4) FimJogo(Acertou);
+        else if (Erros >= ErrosParaFalhar) FimJogo(Errou);
+        else Bloqueio?.SetActive(false);
+    }
+
+    /// <summary>The part's result into the chain's counters, once, and on to the next part; other texts do nothing.</summary>
+    public void FimJogo(string resultado)
+    {
+        if (resultado is Acertou or Errou) Conclui(resultado == Acertou);
     }
 
     private void Toca(AudioClip clipe)
@@ -82,14 +89,5 @@ public sealed class ValidaJogo6 : ParteDaCadeia
     {
         yield return Wait.Seconds(segundos);
         Bloqueio?.SetActive(false);
-    }
-
-    /// <summary>Draws a row's line from its start to a point in the start's own space; (0, 0) twice takes it away.</summary>
-    public static void Desenha(SceneObject? inicio, System.Numerics.Vector2 ate)
-    {
-        if (inicio?.Get<UILineRenderer_Personal>() is not { } linha) return;
-        linha.Points = [System.Numerics.Vector2.Zero, ate];
-        linha.Enabled = false;
-        linha.Enabled = true;
     }
 }
