@@ -124,4 +124,124 @@ public sealed class PartesDeNumerosTests
         Assert.True(Ouvir(c).Interactable);
         Assert.Equal(pedido, p.Atual);
     }
+
+    // ---- Trucks ----
+
+    private static readonly Vector2 Vazio = new(640, 330);
+
+    private static (CadeiaDeUmaParte c, ValidaJogo5 p) Caminhoes()
+    {
+        var c = new CadeiaDeUmaParte(PartesDeNumeros.ValidaJogo5());
+        return (c, c.Parte<ValidaJogo5>());
+    }
+
+    private static SceneObject Caminhao(ValidaJogo5 p, string palavra) => p.Caminhoes.First(k => ValidaJogo5.PalavraDe(k!) == palavra)!;
+
+    private static SceneObject Figura(ValidaJogo5 p, string palavra) => p.Perguntas.First(f => f!.Name == palavra)!;
+
+    /// <summary>Where a truck will be when a drag that starts now ends on it: once it is well inside the window.</summary>
+    private static Vector2 Alcanca(CadeiaDeUmaParte c, ValidaJogo5 p, SceneObject caminhao)
+    {
+        c.Driver.WaitUntil(() => caminhao.WorldRect.Center.X is > 150 and < 900, 30, "the truck in reach");
+        return c.Driver.TapPointOf(caminhao) + new Vector2(p.Speed * 15 / 60f, 0);
+    }
+
+    private static void Carrega(CadeiaDeUmaParte c, ValidaJogo5 p, string figura, string caminhao) =>
+        c.Solta(Figura(p, figura), Alcanca(c, p, Caminhao(p, caminhao)));
+
+    [Fact]
+    public void Every_picture_dropped_on_the_moving_truck_of_its_word_loads_it_and_passes_the_trucks_once()
+    {
+        var (c, p) = Caminhoes();
+        Assert.True(p.PodeCorrer);
+        Assert.Equal(p.Palavras.Order(), p.Caminhoes.Select(k => ValidaJogo5.PalavraDe(k!)).Order());
+        Assert.Equal(p.Palavras.Order(), p.Perguntas.Select(f => f!.Name).Order());
+        foreach (var w in p.Palavras)
+        {
+            var i = Array.IndexOf(p.Caminhoes, Caminhao(p, w));
+            // Each picture shows its own word's picture.
+            Assert.Equal(p.Imagens[Array.IndexOf(p.Palavras, w)], Figura(p, w).Get<Image>()!.Sprite);
+            Carrega(c, p, w, w);
+            Assert.True(p.Cargas[i]!.Get<Image>()!.Enabled);
+            Assert.False(c.Objeto(w).ActiveSelf);
+        }
+        Assert.Equal((5, 0), (p.Acertos, p.Erros));
+        Assert.Equal(5, c.Toques(MolduraDeJogo.SomAcerto));
+        Assert.Equal((10, 9), c.Contas);
+        Assert.False(c.Objeto(ValidaJogo5.NomeDaRaiz).ActiveSelf);
+        Assert.False(p.PainelCaminhoes!.ActiveSelf);
+        Assert.True(c.Ativo(CadeiaDeUmaParte.Fim));
+        Assert.False(c.Bloqueado);
+    }
+
+    [Fact]
+    public void Three_pictures_dropped_on_wrong_trucks_fail_the_trucks_once_and_take_the_pictures_away()
+    {
+        var (c, p) = Caminhoes();
+        var (a, b) = (p.Palavras[0], p.Palavras[1]);
+        var casa = Figura(p, a).Position;
+        for (int e = 1; e <= 3; e++)
+        {
+            Carrega(c, p, a, b);
+            if (e == 3) break;
+            Assert.Equal((0, e), (p.Acertos, p.Erros));
+            Assert.Equal(casa, Figura(p, a).Position);
+            Assert.False(c.Bloqueado);
+        }
+        Assert.Equal(3, c.Erros);
+        Assert.Equal((9, 10), c.Contas);
+        Assert.All(p.Perguntas, f => Assert.False(f!.ActiveSelf));
+        Assert.False(c.Objeto(ValidaJogo5.NomeDaRaiz).ActiveSelf);
+        Assert.True(c.Ativo(CadeiaDeUmaParte.Fim));
+        // Nothing more is counted for it.
+        p.TocaSom(1);
+        Assert.Equal((9, 10), c.Contas);
+    }
+
+    [Fact]
+    public void A_picture_let_go_beside_the_trucks_flies_back_silently_even_after_crossing_its_own_truck()
+    {
+        var (c, p) = Caminhoes();
+        var w = p.Palavras[2];
+        var figura = Figura(p, w);
+        var casa = figura.Position;
+        c.Solta(figura, Vazio);
+        Assert.Equal(casa, figura.Position);
+        c.Solta(figura, Alcanca(c, p, Caminhao(p, w)), Vazio);
+        Assert.Equal(casa, figura.Position);
+        Assert.True(figura.ActiveSelf);
+        Assert.Equal((0, 0), (p.Acertos, p.Erros));
+        Assert.Equal((0, 0), (c.Toques(MolduraDeJogo.SomAcerto), c.Erros));
+    }
+
+    [Fact]
+    public void A_picture_let_go_over_two_trucks_is_judged_against_the_one_under_most_of_it()
+    {
+        var (c, p) = Caminhoes();
+        // The row held still, to let go between two neighbours: from its own truck towards the next,
+        // onto which it has just come, until it lies on both and more on its own.
+        p.Speed = 0;
+        var (a, b) = (p.Caminhoes[1]!, p.Caminhoes[2]!);
+        var w = ValidaJogo5.PalavraDe(a);
+        var (pa, pb) = (c.Driver.TapPointOf(a), c.Driver.TapPointOf(b));
+        c.Solta(Figura(p, w), pa, pa + (pb - pa) * 0.42f);
+        Assert.Equal((1, 0), (p.Acertos, p.Erros));
+        Assert.True(p.Cargas[1]!.Get<Image>()!.Enabled);
+        Assert.False(p.Cargas[2]!.Get<Image>()!.Enabled);
+    }
+
+    [Theory]
+    [InlineData(1299f, -220f, -1300f, -220f)]
+    [InlineData(1299f, -150f, -1300f, -220f)]
+    [InlineData(1200f, -220f, 1200f + 100f / 60, -220f)]
+    [InlineData(-1300f, -220f, -1300f + 100f / 60, -220f)]
+    public void The_truck_row_drives_right_and_comes_back_from_the_left_past_its_edge(float x, float y, float xDepois, float yDepois)
+    {
+        var (c, p) = Caminhoes();
+        p.PainelCaminhoes!.LocalPosition = new Vector3(x, y, 0);
+        c.Host.Step();
+        var depois = p.PainelCaminhoes.LocalPosition;
+        Assert.Equal(xDepois, depois.X, 0.01f);
+        Assert.Equal(yDepois, depois.Y, 0.01f);
+    }
 }
