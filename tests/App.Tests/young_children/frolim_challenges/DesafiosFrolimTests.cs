@@ -24,9 +24,9 @@ public sealed class DesafiosFrolimTests
     public static TheoryData<int, string[]> Cadeias => new()
     {
         { 1, ["DragBaloes", "DragBaloes2", "CHA_3_3_2", "Game5_part10"] },
-        { 2, ["DragBaloes", "DragBaloes3", "Game6_pt7", "Game6_pt10"] },
-        { 3, ["Game5_CHA_P1", "Cha5_part9", "Game5_part10"] },
-        { 4, ["Game6_pt1", "Game6_pt7", "Game6_pt10"] },
+        { 2, ["DragBaloes", "ValidaJogo4", "DragBaloes3", "Game6_pt10"] },
+        { 3, ["Game5_CHA_P1", "ValidaJogo5", "Cha5_part9", "Game5_part10"] },
+        { 4, ["Game6_pt1", "ValidaJogo4", "ValidaJogo5", "Game6_pt7", "Game6_pt10"] },
         { 5, ["Game5_CHA_P1", "Game5_part7", "Cha5_part9", "Game5_part10"] },
         { 6, ["Game6_pt1", "Game6_pt7", "Game6_pt9", "Game6_pt11", "Game6_pt10"] },
     };
@@ -39,6 +39,23 @@ public sealed class DesafiosFrolimTests
         Assert.True(game.IsActive("congrat"));
         Assert.Equal("100%", game.TextOf("pcent"));
         Assert.Equal(100, game.Prefs.GetInt(ChavesDosMundos.totalJogo));
+    }
+
+    [Theory]
+    [InlineData(1, "0%")]
+    [InlineData(2, "0%")]
+    [InlineData(3, "0%")]
+    [InlineData(4, "0%")]
+    [InlineData(5, "0%")]
+    // The ordering part cannot be failed: it is the one right result.
+    [InlineData(6, "20%")]
+    public void Each_Challenge_with_every_part_failed_runs_to_its_end_and_asks_to_try_again(int n, string pcent)
+    {
+        using var game = Abre(4, n);
+        JogaCadeia.Joga(game.Driver, _ => false);
+        Assert.True(game.IsActive("tryagain"));
+        Assert.False(game.IsActive("congrat"));
+        Assert.Equal(pcent, game.TextOf("pcent"));
     }
 
     [Fact]

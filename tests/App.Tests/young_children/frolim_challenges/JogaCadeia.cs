@@ -30,7 +30,7 @@ internal static class JogaCadeia
             if (i > 12) throw new DriverException("the chain does not end");
             jogadas.Add(Nome(parte));
             Joga(d, parte, passa(i));
-            d.WaitUntil(() => !parte.Raiz.ActiveSelf || d.IsActive("painelScore"), 6, $"the hand-over of {Nome(parte)}");
+            d.WaitUntil(() => !parte.Raiz.IsAlive || !parte.Raiz.ActiveSelf || d.IsActive("painelScore"), 6, $"the hand-over of {Nome(parte)}");
             d.Wait(0.3f);
         }
         return jogadas;
@@ -57,6 +57,8 @@ internal static class JogaCadeia
             case Game6_pt9: j.Palavras(passa); break;
             case Game6_pt11 p: j.Ordem(p); break;
             case Game6_pt10: j.Animais(passa); break;
+            case ValidaJogo4: j.Teclado(passa); break;
+            case ValidaJogo5 p: j.Caminhoes(p, passa); break;
             default: throw new DriverException($"no way to play {parte.GetType().Name}");
         }
     }
@@ -213,6 +215,45 @@ internal static class JogaCadeia
             d.WaitUntil(() => !((Game6_pt10)parte).audioTocando, 5, "the animals' question");
             if (passa) foreach (var w in PartesDeEncaixe6.Animais) Arrasta(Peca<Drag_game6_pt10>(w), Casa(w));
             else for (int i = 0; i < Game6_pt10.ErrosParaFalhar; i++) Arrasta(Peca<Drag_game6_pt10>("cat"), Casa("dog"));
+        }
+
+        /// <summary>The keypad: each number as its clip says it, or a wrong number three times.</summary>
+        public void Teclado(bool passa)
+        {
+            for (int n = 0; n < (passa ? 9 : ValidaJogo4.ErrosParaFalhar); n++)
+            {
+                if (passa || n == 0) Toca(PartesDeNumeros.Ouvir, 1.3f);
+                var pedido = Pedido();
+                Digita(passa ? pedido : pedido == "11" ? "12" : "11");
+                d.Wait(2f);
+            }
+        }
+
+        /// <summary>The number last spoken, as its caption says it: eleven is 11.</summary>
+        private string Pedido()
+        {
+            var falado = d.Game.Audio.PlayLog.Select(x => x.Caption.TrimStart('♪', ' ')).Last(c => PartesDeNumeros.NumerosFalados.Contains(c));
+            return (11 + Array.IndexOf(PartesDeNumeros.NumerosFalados, falado)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        private void Digita(string numero)
+        {
+            foreach (var t in numero) Toca(PartesDeNumeros.PrefixoDaTecla + (t - '0'), 0);
+        }
+
+        /// <summary>Each picture onto the truck whose word names it, or one picture three times onto another's truck.</summary>
+        public void Caminhoes(ValidaJogo5 p, bool passa)
+        {
+            var figuras = p.Perguntas.Select(f => f!).ToArray();
+            for (int i = 0; i < (passa ? figuras.Length : ValidaJogo5.ErrosParaFalhar); i++)
+            {
+                var figura = passa ? figuras[i] : figuras[0];
+                var caminhao = p.Caminhoes.Select(k => k!).First(k => (ValidaJogo5.PalavraDe(k) == figura.Name) == passa);
+                // The trucks drive on: aim where this one will be when the finger lets go.
+                d.WaitUntil(() => caminhao.WorldRect.Center.X is > 150 and < 900, 30, "the truck in reach");
+                d.DragPoints(d.TapPointOf(figura), d.TapPointOf(caminhao) + new Vector2(p.Speed * 15 / 60f, 0));
+                d.Wait(1.2f);
+            }
         }
     }
 }
