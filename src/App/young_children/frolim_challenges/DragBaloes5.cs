@@ -23,7 +23,7 @@ public sealed class DragBaloes5 : ArrastoComSoltura
     public ValidaJogo5? ScriptValidaJogo5;
     public int caminhao = -1;
 
-    private readonly List<SceneObject> _sobre = new();
+    private readonly AreasSobAPeca _sobre = new();
 
     protected override void OnCreate() => SegueCursor = true;
 
@@ -51,22 +51,18 @@ public sealed class DragBaloes5 : ArrastoComSoltura
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (Indice(other.Owner) is null) return;
-        _sobre.Remove(other.Owner);
-        _sobre.Add(other.Owner);
-        Aponta();
+        _sobre.Entra(other.Owner);
+        Aponta(_sobre.Ultima);
     }
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
-        if (!_sobre.Remove(other.Owner)) return;
-        Aponta();
+        if (_sobre.Sai(other.Owner)) Aponta(_sobre.Ultima);
     }
 
     // The truck the picture lies on now: the last one entered while dragging, the nearest at the drop.
-    private void Aponta(SceneObject? escolhido = null)
+    private void Aponta(SceneObject? alvo)
     {
-        _sobre.RemoveAll(o => !o.IsAlive || !o.ActiveInHierarchy);
-        var alvo = escolhido ?? _sobre.LastOrDefault();
         colisor = alvo is null ? "" : ValidaJogo5.PalavraDe(alvo);
         caminhao = alvo is null ? -1 : Indice(alvo) ?? -1;
     }
@@ -84,8 +80,7 @@ public sealed class DragBaloes5 : ArrastoComSoltura
 
     public void EndDrag()
     {
-        var centro = Centro(Owner);
-        Aponta(_sobre.Where(o => o.IsAlive && o.ActiveInHierarchy).OrderBy(o => Vector2.Distance(Centro(o), centro)).FirstOrDefault());
+        Aponta(_sobre.MaisPerto(Centro(Owner)));
         if (colisor.Length > 0 && Owner.Name == colisor)
         {
             ScriptValidaJogo5?.TocaSom(0);

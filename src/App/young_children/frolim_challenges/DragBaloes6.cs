@@ -17,6 +17,9 @@ namespace App.YoungChildren.FrolimChallenges;
 /// </summary>
 public sealed class DragBaloes6 : ArrastoComSoltura
 {
+    /// <summary>The tag every object has until it is given one: no tag, so not an answer (the other handles carry it).</summary>
+    public const string SemTag = "Untagged";
+
     public Vector3 posicaoOriginal;
     public string colisor = "";
     public SceneObject? GO;
@@ -26,6 +29,8 @@ public sealed class DragBaloes6 : ArrastoComSoltura
     public Vector2[]? Points;
     public UILineRenderer_Personal? ScriptUiLineRenderer;
     public int Opcao;
+
+    private readonly AreasSobAPeca _sobre = new();
 
     protected override void OnCreate() => SegueCursor = true;
 
@@ -59,14 +64,18 @@ public sealed class DragBaloes6 : ArrastoComSoltura
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.Owner.Tag.Length == 0) return;
-        var nome = other.Owner.Name;
-        colisor = ValidaJogo6.PrefixoDoBotao + (nome.StartsWith(ValidaJogo6.PrefixoDaResposta, StringComparison.Ordinal)
-            ? nome[ValidaJogo6.PrefixoDaResposta.Length..] : nome);
+        if (other.Owner.Tag is "" or SemTag) return;
+        _sobre.Entra(other.Owner);
+        colisor = Alvo(other.Owner);
     }
 
     // What was entered stays the drop even after the handle has left it again.
-    protected override void OnTriggerExit2D(Collider2D other) { }
+    protected override void OnTriggerExit2D(Collider2D other) => _sobre.Sai(other.Owner);
+
+    /// <summary>The handle's name that is right on an answer area.</summary>
+    private static string Alvo(SceneObject area) =>
+        ValidaJogo6.PrefixoDoBotao + (area.Name.StartsWith(ValidaJogo6.PrefixoDaResposta, StringComparison.Ordinal)
+            ? area.Name[ValidaJogo6.PrefixoDaResposta.Length..] : area.Name);
 
     public override void OnEndDrag(PointerEvent e)
     {
@@ -76,6 +85,8 @@ public sealed class DragBaloes6 : ArrastoComSoltura
 
     public void EndDrag()
     {
+        // Let go on an answer, that answer is the drop, whatever was brushed on the way there.
+        if (_sobre.MaisPerto(Centro(Owner)) is { } sob) colisor = Alvo(sob);
         if (Owner.Name == colisor)
         {
             GOColisor = Procura(ValidaJogo6.PrefixoDaResposta + Opcao);
