@@ -34,7 +34,7 @@ public static class DesafiosFrolim
         return n switch
         {
             1 => [PartesDeBaloes.DragBaloes(), PartesDeBaloes.DragBaloes2(), PartesDePares.CHA_3_3_2(w.Proximas(8)), PartesDePares.Game5_part10(w.Proximas(6))],
-            2 => [PartesDeBaloes.DragBaloes(), PartesDeNumeros.ValidaJogo4(), PartesDeBaloes.DragBaloes3(), PartesDeEncaixe6.Animais6()],
+            2 => [PartesDeLigar.ValidaJogo6(), PartesDeNumeros.ValidaJogo4(), PartesDeBaloes.DragBaloes3(), PartesDeEncaixe6.Animais6()],
             3 => [PartesDeOuvir.Game5_CHA_P1(w.Proximas(6)), PartesDeNumeros.ValidaJogo5(), PartesDePares.Cha5_part9(w.Pares(3)), PartesDePares.Game5_part10(w.Proximas(6))],
             4 => [PartesDeOuvir.Game6_pt1(w.Proximas(8)), PartesDeNumeros.ValidaJogo4(), PartesDeNumeros.ValidaJogo5(), Revelar(volume + 1), PartesDeEncaixe6.Animais6()],
             5 => [PartesDeOuvir.Game5_CHA_P1(w.Proximas(6)), Pintar(volume), PartesDePares.Cha5_part9(w.Pares(3)), PartesDePares.Game5_part10(w.Proximas(6))],

@@ -24,7 +24,7 @@ public sealed class DesafiosFrolimTests
     public static TheoryData<int, string[]> Cadeias => new()
     {
         { 1, ["DragBaloes", "DragBaloes2", "CHA_3_3_2", "Game5_part10"] },
-        { 2, ["DragBaloes", "ValidaJogo4", "DragBaloes3", "Game6_pt10"] },
+        { 2, ["ValidaJogo6", "ValidaJogo4", "DragBaloes3", "Game6_pt10"] },
         { 3, ["Game5_CHA_P1", "ValidaJogo5", "Cha5_part9", "Game5_part10"] },
         { 4, ["Game6_pt1", "ValidaJogo4", "ValidaJogo5", "Game6_pt7", "Game6_pt10"] },
         { 5, ["Game5_CHA_P1", "Game5_part7", "Cha5_part9", "Game5_part10"] },
@@ -72,7 +72,7 @@ public sealed class DesafiosFrolimTests
                 game.Wait(0.1f);
                 var primeira = JogaCadeia.Ativa(game.Driver);
                 Assert.True(primeira != null, $"{cena} has no part in play");
-                Assert.Equal(n is 1 or 2 ? "DragBaloes" : n % 2 == 1 ? "Game5_CHA_P1" : "Game6_pt1", JogaCadeia.Nome(primeira));
+                Assert.Equal(n switch { 1 => "DragBaloes", 2 => "ValidaJogo6", 3 or 5 => "Game5_CHA_P1", _ => "Game6_pt1" }, JogaCadeia.Nome(primeira));
                 if (primeira is ParteDeOuvirETocar ouvir)
                     perguntas.Add(string.Join(",", ouvir.imgResp.Select(i => i!.Get<Engine.UI.Image>()!.Sprite!.Label)));
                 game.Game.Scenes.Unload(cena);

@@ -59,6 +59,7 @@ internal static class JogaCadeia
             case Game6_pt10: j.Animais(passa); break;
             case ValidaJogo4: j.Teclado(passa); break;
             case ValidaJogo5 p: j.Caminhoes(p, passa); break;
+            case ValidaJogo6: j.Ligar(passa); break;
             default: throw new DriverException($"no way to play {parte.GetType().Name}");
         }
     }
@@ -215,6 +216,14 @@ internal static class JogaCadeia
             d.WaitUntil(() => !((Game6_pt10)parte).audioTocando, 5, "the animals' question");
             if (passa) foreach (var w in PartesDeEncaixe6.Animais) Arrasta(Peca<Drag_game6_pt10>(w), Casa(w));
             else for (int i = 0; i < Game6_pt10.ErrosParaFalhar; i++) Arrasta(Peca<Drag_game6_pt10>("cat"), Casa("dog"));
+        }
+
+        /// <summary>Lines: each word's handle onto its pet's answer, or one handle three times onto another pet's.</summary>
+        public void Ligar(bool passa)
+        {
+            int n = ((ValidaJogo6)parte).Palavras.Length;
+            for (int i = 0; i < (passa ? n : ValidaJogo6.ErrosParaFalhar); i++)
+                Arrasta(Objeto(ValidaJogo6.PrefixoDoBotao + (passa ? i : 0)), Objeto(ValidaJogo6.PrefixoDaResposta + (passa ? i : 1)));
         }
 
         /// <summary>The keypad: each number as its clip says it, or a wrong number three times.</summary>
