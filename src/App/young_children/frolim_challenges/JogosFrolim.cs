@@ -4,7 +4,7 @@ using Engine;
 
 namespace App.YoungChildren.FrolimChallenges;
 
-/// <summary>The game scenes the Frolim stages open: for every Frolim volume, its letter Dictations 1 to 18.</summary>
+/// <summary>The game scenes the Frolim stages open: for every Frolim volume, its Challenges 1 to 6 and its letter Dictations 1 to 18.</summary>
 public static class JogosFrolim
 {
     public static string CenaDoDitado(int livro, int n) =>
@@ -16,6 +16,7 @@ public static class JogosFrolim
         for (int v = 0; v < volumes.Count; v++)
         {
             int livro = volumes[v].Id, volume = v;
+            DesafiosFrolim.Registra(game, livro, volume);
             for (int n = 1; n <= PalavrasDosDitados.Ditados; n++)
             {
                 int ditado = n;

@@ -58,7 +58,7 @@ public static class PalavrasDosDitados
     private static Engine.Audio.AudioClip Clipe(Game game, string palavra)
     {
         var caminho = "Frolim/Ditado/" + palavra;
-        if (!game.Resources.Has(caminho)) game.Resources.Register(caminho, Engine.Audio.AudioClip.Placeholder(palavra, 1f, "♪ " + palavra));
+        if (!game.Resources.Has(caminho)) game.Resources.Register(caminho, Engine.Audio.AudioClip.Placeholder(palavra, 1f, palavra));
         return game.Resources.LoadClip(caminho);
     }
 }

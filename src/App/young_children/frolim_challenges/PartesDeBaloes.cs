@@ -24,12 +24,12 @@ public static class PartesDeBaloes
         new(nome, Instrucao, m =>
         {
             var parte = m.Area.Add<DialogoDeBaloes>();
-            var dialogo = MolduraDeJogo.Clipe(m.Game, "Sons/Frolim/" + nome, 3f, $"♪ Lia: \"{pergunta}\"  Tom: \"{resposta}\"");
+            var dialogo = MolduraDeJogo.Clipe(m.Game, "Sons/Frolim/" + nome, 3f, $"Lia: \"{pergunta}\"  Tom: \"{resposta}\"");
             var sons = new AudioClip?[]
             {
                 dialogo,
-                MolduraDeJogo.Clipe(m.Game, "Sons/Frolim/" + nome + "_1", 1.5f, $"♪ Lia: \"{pergunta}\""),
-                MolduraDeJogo.Clipe(m.Game, "Sons/Frolim/" + nome + "_2", 1.5f, $"♪ Tom: \"{resposta}\""),
+                MolduraDeJogo.Clipe(m.Game, "Sons/Frolim/" + nome + "_1", 1.5f, $"Lia: \"{pergunta}\""),
+                MolduraDeJogo.Clipe(m.Game, "Sons/Frolim/" + nome + "_2", 1.5f, $"Tom: \"{resposta}\""),
                 m.SomAcerto,
                 m.SomErro,
             };

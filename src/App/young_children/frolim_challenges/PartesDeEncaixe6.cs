@@ -54,7 +54,7 @@ public static class PartesDeEncaixe6
     {
         var parte = m.Area.Add<Game6_pt10>();
         (parte.somAcerto, parte.somErro, parte.tocaAudio) = (m.SomAcerto, m.SomErro, m.Fonte);
-        MolduraDeJogo.Clipe(m.Game, Game6_pt10.Pergunta, 2.5f, "♪ Put each animal on its name: cat, dog, fish, bird.");
+        MolduraDeJogo.Clipe(m.Game, Game6_pt10.Pergunta, 2.5f, "Put each animal on its name: cat, dog, fish, bird.");
         var pecas = new List<SceneObject>();
         for (int i = 0; i < Animais.Length; i++)
         {

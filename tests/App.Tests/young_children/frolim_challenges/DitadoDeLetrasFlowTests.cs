@@ -23,20 +23,9 @@ public sealed class DitadoDeLetrasFlowTests
         return game;
     }
 
-    private static AbstrataDictation Jogo(TestGame game) => game.Game.FindComponent<AbstrataDictation>()!;
+    private static AbstrataDictation Jogo(TestGame game) => JogaDitado.Jogo(game.Driver);
 
-    /// <summary>Writes the blanks of word box i, with one letter wrong when asked.</summary>
-    private static void Escreve(TestGame game, int i, bool erra = false)
-    {
-        var jogo = Jogo(game);
-        var w = jogo.PalavraDaCaixa(i, jogo.rodada);
-        foreach (var m in w.Lacunas)
-        {
-            char c = w.RespCerta[m - 1];
-            game.Driver.Type(AbstrataDictation.NomeDaLetra(i, m, w.RespCerta.Length), erra ? (c == 'x' ? "y" : "x") : c.ToString());
-            erra = false;
-        }
-    }
+    private static void Escreve(TestGame game, int i, bool erra = false) => JogaDitado.Escreve(game.Driver, i, erra);
 
     private static int Erros(TestGame game) => game.Game.Audio.PlayLog.Count(p => p.Clip == "jogos/erro");
 
