@@ -30,7 +30,7 @@ public static class PartesDeLigar
         parte.Sons = [m.SomAcerto, m.SomErro, pergunta];
         (parte.Orelha, parte.Bloqueio) = (m.Fonte, m.FundoEspera);
 
-        float[] ys = [170, 55, -60, -175];
+        float[] ys = [190, 80, -30, -140];
         if (ys.Length != n) throw new InvalidOperationException($"the line part lays out {ys.Length} rows for {n} words");
         for (int i = 0; i < n; i++)
         {
@@ -64,7 +64,7 @@ public static class PartesDeLigar
             (traco.LineThickness, traco.Color, traco.RaycastTarget) = (LarguraDaLinha, Linha, false);
             traco.Points = [System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero];
             FigurasDeJogo.Figura(inicio, "Ponto", 0, 0, 30, 30, "", Linha, forma: PlaceholderShape.Circle);
-            var alca = inicio.Button("Alca", sprite: Sprite.Placeholder("alca", 64, 64, "", Paleta.Laranja, PlaceholderShape.Circle));
+            var alca = inicio.Button("Alca", "→", Sprite.Placeholder("alca", 64, 64, "", Paleta.Laranja, PlaceholderShape.Circle), fontSize: 40);
             alca.Owner.At(0, 0, 64, 64);
             FigurasDeJogo.Area(alca.Owner);
             alca.Owner.Add<DragBaloes6>().ScriptValidaJogo6 = parte;
@@ -72,7 +72,7 @@ public static class PartesDeLigar
         }
 
         var ouvir = m.Area.Button("ChamaTocaSom_" + SomDaPergunta, "♪", color: Paleta.AzulTitulo, fontSize: 44);
-        ouvir.Owner.At(-520, -280, 96, 84);
+        ouvir.Owner.At(-400, -255, 110, 84);
         ouvir.OnClick.AddListener(() => parte.ChamaTocaSom(SomDaPergunta), nameof(FrolimChallenges.ValidaJogo6.ChamaTocaSom));
         return parte;
     });

@@ -56,9 +56,9 @@ public static class PartesDeNumeros
             tecla.OnClick.AddListener(() => parte.PegaClique(valor), nameof(FrolimChallenges.ValidaJogo4.PegaClique));
         }
 
-        var capa = m.Area.Image("Telabranca", null, new Color(1, 1, 1, 0.94f));
-        capa.Owner.At(xTeclado, -60, 400, 460);
-        var aviso = capa.Owner.Label("Aviso", "♪ ?", 72, Paleta.AzulTitulo);
+        var capa = m.Area.Image("Telabranca", null, Color.White);
+        capa.Owner.At(xTeclado, -20, 400, 540);
+        var aviso = capa.Owner.Label("Aviso", "♪ ?", 110, Paleta.Laranja);
         aviso.Owner.Stretch();
         parte.Telabranca = capa.Owner;
 
@@ -93,7 +93,7 @@ public static class PartesDeNumeros
         for (int i = 0; i < n; i++)
         {
             var figura = m.Area.Image("Pergunta" + i, parte.Imagens[i]);
-            figura.Owner.At(220 * (i - (n - 1) / 2f), 160, 180, 130);
+            figura.Owner.At(220 * (i - (n - 1) / 2f), 90, 180, 130);
             FigurasDeJogo.Area(figura.Owner);
             figura.Owner.Add<DragBaloes5>().ScriptValidaJogo5 = parte;
             parte.Perguntas[i] = figura.Owner;
