@@ -198,6 +198,26 @@ public sealed class GameDriver
 
     public void ExpectActive(string name) => Object(name);
 
+    /// <summary>
+    /// The centre of one object lies on a collider of another, as a thing that floats or is carried
+    /// over its target: with <see cref="Until"/> a run can wait for the moment to tap it.
+    /// </summary>
+    public void ExpectOver(string name, string other)
+    {
+        var o = Object(name);
+        var target = Object(other);
+        var p = ScreenPointOf(o);
+        var colliders = target.GetAll<Physics.Collider2D>().Where(c => c.IsActiveAndEnabled).ToArray();
+        if (colliders.Length == 0) throw new DriverException($"'{other}' has no collider to be over");
+        foreach (var c in colliders)
+        {
+            var q = c.Space == Physics.PhysicsSpace.Interface ? p
+                : (Camera.Main(Game) ?? throw new DriverException($"'{other}' is a world object and no camera is active")).ScreenToWorld(p);
+            if (c.OverlapPoint(q)) return;
+        }
+        throw new DriverException($"'{name}' is not over '{other}': its centre is at {Point(p)}");
+    }
+
     public void ExpectText(string name, string text)
     {
         var actual = TextOf(name);
