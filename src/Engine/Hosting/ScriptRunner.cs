@@ -11,7 +11,7 @@ namespace Engine.Hosting;
 /// <remarks>
 /// Steps: <c>wait SECONDS</c>, <c>tap NAME</c>, <c>tap-at X Y</c> (pixels from the bottom-left
 /// corner), <c>hold SECONDS NAME</c> (press and keep the finger on it), <c>drag NAME NAME</c>, <c>type NAME TEXT</c>, <c>key NAME</c>, <c>expect-scene NAME</c>,
-/// <c>expect-active NAME</c>, <c>expect-over NAME NAME</c> (the first one's centre on the second's
+/// <c>expect-active NAME</c>, <c>expect-over NAME NAME</c> (the first one wholly on the second's
 /// collider), <c>expect-text NAME TEXT</c>, <c>expect-pref KEY VALUE</c>,
 /// <c>expect-log TEXT</c>, <c>set-pref KEY VALUE</c>, <c>set-pref-int KEY N</c>,
 /// <c>set-pref-float KEY X</c>, <c>shot FILE.png</c>, <c>until SECONDS STEP</c>.
