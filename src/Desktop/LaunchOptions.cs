@@ -20,7 +20,7 @@ public sealed record LaunchOptions(bool Headless, string? ScriptPath, string? Sc
           --Section:Key=value  override a setting (e.g. --Display:FullScreen=true, --Data:Folder=/tmp/nuvex)
         Script steps, one a line ('#' starts a comment; X Y are pixels from the bottom-left corner):
           wait SECONDS | tap NAME | tap-at X Y | drag NAME NAME | type NAME TEXT | key NAME
-          expect-scene NAME | expect-active NAME | expect-text NAME TEXT | expect-pref KEY VALUE
+          expect-scene NAME | expect-active NAME | expect-over NAME NAME | expect-text NAME TEXT | expect-pref KEY VALUE
           expect-log TEXT | set-pref KEY VALUE | set-pref-int KEY N | set-pref-float KEY X
           shot FILE.png | until SECONDS STEP
         Exit status 2: the options, the script or the display were not usable.

@@ -198,6 +198,38 @@ public sealed class GameDriver
 
     public void ExpectActive(string name) => Object(name);
 
+    /// <summary>
+    /// One object lies wholly on a collider of another (every corner of its rectangle, or its point
+    /// when it has none), as a thing that floats or is carried over its target: with
+    /// <see cref="Until"/> a run waits for the moment to tap it.
+    /// </summary>
+    public void ExpectOver(string name, string other)
+    {
+        var o = Object(name);
+        var target = Object(other);
+        var span = ScreenRectOf(o);
+        Vector2[] corners = [span.Min, new(span.XMax, span.Y), span.Max, new(span.X, span.YMax)];
+        var colliders = target.GetAll<Physics.Collider2D>().Where(c => c.IsActiveAndEnabled).ToArray();
+        if (colliders.Length == 0) throw new DriverException($"'{other}' has no collider to be over");
+        foreach (var c in colliders)
+        {
+            Func<Vector2, Vector2> space = c.Space == Physics.PhysicsSpace.Interface ? p => p
+                : (Camera.Main(Game) ?? throw new DriverException($"'{other}' is a world object and no camera is active")).ScreenToWorld;
+            if (corners.All(p => c.OverlapPoint(space(p)))) return;
+        }
+        throw new DriverException($"'{name}' is not wholly over '{other}': it spans {Span(span)}");
+    }
+
+    /// <summary>What an object covers on the screen: its interface rectangle or its sprite; a point for anything else.</summary>
+    private RectF ScreenRectOf(SceneObject o)
+    {
+        if (o.Rect != null) return o.WorldRect;
+        if (o.Get<SpriteRenderer>() is { } sr && Camera.Main(Game) is { } cam)
+            return RectF.FromMinMax(cam.WorldToScreen(sr.Bounds.Min), cam.WorldToScreen(sr.Bounds.Max));
+        var p = ScreenPointOf(o);
+        return new RectF(p.X, p.Y, 0, 0);
+    }
+
     public void ExpectText(string name, string text)
     {
         var actual = TextOf(name);

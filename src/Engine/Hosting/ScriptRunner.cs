@@ -11,7 +11,8 @@ namespace Engine.Hosting;
 /// <remarks>
 /// Steps: <c>wait SECONDS</c>, <c>tap NAME</c>, <c>tap-at X Y</c> (pixels from the bottom-left
 /// corner), <c>hold SECONDS NAME</c> (press and keep the finger on it), <c>drag NAME NAME</c>, <c>type NAME TEXT</c>, <c>key NAME</c>, <c>expect-scene NAME</c>,
-/// <c>expect-active NAME</c>, <c>expect-text NAME TEXT</c>, <c>expect-pref KEY VALUE</c>,
+/// <c>expect-active NAME</c>, <c>expect-over NAME NAME</c> (the first one wholly on the second's
+/// collider), <c>expect-text NAME TEXT</c>, <c>expect-pref KEY VALUE</c>,
 /// <c>expect-log TEXT</c>, <c>set-pref KEY VALUE</c>, <c>set-pref-int KEY N</c>,
 /// <c>set-pref-float KEY X</c>, <c>shot FILE.png</c>, <c>until SECONDS STEP</c>.
 /// A step's last argument takes the rest of the line, so <c>tap Item 1: Blue</c> needs no quotes;
@@ -34,6 +35,7 @@ public sealed class ScriptRunner
         ["key"] = [Arg.KeyName],
         ["expect-scene"] = [Arg.Rest],
         ["expect-active"] = [Arg.Rest],
+        ["expect-over"] = [Arg.Name, Arg.Rest],
         ["expect-text"] = [Arg.Name, Arg.Rest],
         ["expect-pref"] = [Arg.Name, Arg.Rest],
         ["expect-log"] = [Arg.Rest],
@@ -128,8 +130,9 @@ public sealed class ScriptRunner
         ("tap-at", 0) => "an X and a Y",
         ("tap-at", _) => "a Y",
         ("tap", _) or ("expect-active", _) => "an object name",
-        ("drag", 0) => "two object names",
+        ("drag" or "expect-over", 0) => "two object names",
         ("drag", _) => "the object to drag to",
+        ("expect-over", _) => "the object it should be over",
         ("type", 0) or ("expect-text", 0) => "an object name and a text",
         ("type", _) or ("expect-text", _) or ("expect-log", _) => "a text",
         ("key", _) => "a key name",
@@ -282,6 +285,7 @@ public sealed class ScriptRunner
             case "key": d.Key(step.Argument(0)); break;
             case "expect-scene": d.ExpectScene(step.Argument(0)); break;
             case "expect-active": d.ExpectActive(step.Argument(0)); break;
+            case "expect-over": d.ExpectOver(step.Argument(0), step.Argument(1)); break;
             case "expect-text": d.ExpectText(step.Argument(0), step.Argument(1)); break;
             case "expect-pref": d.ExpectPref(step.Argument(0), step.Argument(1)); break;
             case "expect-log": d.ExpectLog(step.Argument(0)); break;

@@ -154,6 +154,19 @@ public sealed class PasseiosFlowTests
     }
 
     [Fact]
+    public void The_station_over_the_chasm_shows_below_the_menu_bar_and_opens_its_game_from_the_jump_point()
+    {
+        using var game = NaIlha();
+        AndaLonge(game, 45.6f, CenaAdventureGreenBook.Ilha);
+        var estacao = Estacao(GB_Infos.Dictation, 10);
+
+        Assert.Equal(estacao, game.Driver.Tap(estacao)?.Name);
+        game.WaitUntil(() => game.Game.Scenes.IsLoaded(GB_InfosDidaticos.Cena), 3, "the game host");
+        Assert.Equal(GB_Infos.Dictation, GB_InfosDidaticos.TipoGame);
+        Assert.Equal(10, GB_InfosDidaticos.NumJogo);
+    }
+
+    [Fact]
     public void The_yellow_rocket_flies_from_the_ridge_to_the_plateau_and_back_offering_its_way_back_where_it_lands()
     {
         using var game = NaIlha();

@@ -32,6 +32,12 @@ public class ScriptRunnerTests
         }
     }
 
+    /// <summary>Moves its object to the right, 100 pixels a second.</summary>
+    private sealed class Drift : Component
+    {
+        protected override void OnUpdate() => Owner.LocalPosition += new System.Numerics.Vector3(100 * Clock.DeltaTime, 0, 0);
+    }
+
     private sealed class Run
     {
         public Run()
@@ -59,6 +65,9 @@ public class ScriptRunnerTests
                 c.Button("FarBtn", "Far").At(900, 0, 150, 60).OnClick.AddListener(() => game.Prefs.SetInt("far", 1));
                 var list = c.ScrollView("List").At(-450, 0, 200, 200);
                 list.Content!.Button("Below", "Below").At(0, -100, 100, 40);
+                // A coin that drifts wholly onto a chest's collider in about two and a half seconds.
+                c.Group("Chest").At(300, -250, 150, 100).Add<Engine.Physics.BoxCollider2D>().FitToRect();
+                c.Label("Coin", "o").At(0, -250, 40, 40).Owner.Add<Drift>();
             });
             Runner = new ScriptRunner(new GameDriver(Host));
         }
@@ -130,6 +139,8 @@ public class ScriptRunnerTests
     [InlineData("expect-pref missing 1", "preference 'missing' is \"<unset>\", not \"1\"")]
     [InlineData("expect-log never said", "no log line holds \"never said\"")]
     [InlineData("until 0.5 expect-text Later ready", "did not hold within 0.5 s: 'Later' shows \"waiting\", not \"ready\"")]
+    [InlineData("expect-over Coin Chest", "'Coin' is not wholly over 'Chest': it spans x 621.7 to 661.7, y 90 to 130")]
+    [InlineData("expect-over Coin Result", "'Result' has no collider to be over")]
     public void A_failed_expectation_reports_what_is_there_instead(string step, string failure)
     {
         var result = new Run().Play(step);
@@ -147,6 +158,18 @@ public class ScriptRunnerTests
 
         Assert.True(result.Passed, result.Describe());
         Assert.InRange(run.Game.Clock.UnscaledTime, 1f, 1.5f);
+    }
+
+    [Fact]
+    public void Until_waits_for_a_drifting_object_to_come_over_its_target()
+    {
+        var run = new Run();
+
+        var result = run.Play("until 4 expect-over Coin Chest");
+
+        Assert.True(result.Passed, result.Describe());
+        // The coin's left edge meets the chest's, 225 pixels along: its centre has come 245.
+        Assert.InRange(run.Game.Clock.UnscaledTime, 2.4f, 2.55f);
     }
 
     [Fact]

@@ -14,13 +14,24 @@ public static class FigurasVerdes
     public static Sprite Figura(string palavra, float largura = 180, float altura = 180) =>
         Sprite.Placeholder(palavra, largura, altura, palavra, Color.FromName(palavra));
 
-    /// <summary>A flat picture in its word's colour; the word shows on the raw image's word label.</summary>
+    /// <summary>
+    /// A flat picture in its word's colour with a darker frame of the same hue, so that a pale one
+    /// still stands out from the games' pale backgrounds; the word shows on the raw image's word label.
+    /// </summary>
     public static Texture Quadro(string palavra, int largura, int altura)
     {
         var c = Color.FromName(palavra);
         byte b(float v) => (byte)(255 * (0.7f + 0.3f * v));
+        byte m(float v) => (byte)(255 * (0.25f + 0.35f * v));
+        int borda = Math.Max(1, Math.Min(largura, altura) / 30);
         var px = new byte[largura * altura * 4];
-        for (int i = 0; i < px.Length; i += 4) (px[i], px[i + 1], px[i + 2], px[i + 3]) = (b(c.R), b(c.G), b(c.B), 255);
+        for (int y = 0; y < altura; y++)
+            for (int x = 0; x < largura; x++)
+            {
+                int i = (y * largura + x) * 4;
+                bool moldura = x < borda || y < borda || x >= largura - borda || y >= altura - borda;
+                (px[i], px[i + 1], px[i + 2], px[i + 3]) = moldura ? (m(c.R), m(c.G), m(c.B), (byte)255) : (b(c.R), b(c.G), b(c.B), (byte)255);
+            }
         return new Texture(largura, altura, px, palavra);
     }
 
@@ -38,6 +49,8 @@ public static class FigurasVerdes
         tela.RaycastTarget = false;
         var palavra = tela.Owner.Label(GB_Desafio.Palavra, "", 30, Paleta.AzulTitulo);
         palavra.Style = FontStyle.Bold;
+        // A long word shrinks to its picture rather than breaking in two.
+        (palavra.Wrap, palavra.BestFit, palavra.MinFontSize) = (false, true, 16);
         palavra.Owner.Stretch(10, 10, 10, 10);
         return tela.Owner;
     }

@@ -35,6 +35,9 @@ public static class ModeloDesafio10
 
     private static float X(int i) => (i - 1.5f) * 270;
 
+    /// <summary>A pale spot without a word: the thing's own word shows on it, so the four never read alike.</summary>
+    private static Sprite Spot(string nome) => Sprite.Placeholder(nome, 200, 200, "", Color.Lerp(Color.FromName(nome), Color.White, 0.6f));
+
     public static void Registra(Game game)
     {
         foreach (var r in Rodadas)
@@ -54,7 +57,7 @@ public static class ModeloDesafio10
         for (int i = 0; i < 4; i++)
         {
             int id = i + 1;
-            var b = botoes.Button(Botao + id.ToString(CultureInfo.InvariantCulture), sprite: FigurasVerdes.Figura("spot", 200, 200));
+            var b = botoes.Button(Botao + id.ToString(CultureInfo.InvariantCulture), sprite: Spot("spot"));
             b.Owner.At(X(i), -60, 200, 200);
             b.OnClick.AddListener(jogo.CliqueResp, id, nameof(GB_Cha_10.CliqueResp));
         }
@@ -68,9 +71,10 @@ public static class ModeloDesafio10
             pedido.Owner.At(0, 220, 900, 70);
             for (int i = 0; i < r.Coisas.Length; i++)
             {
-                var nome = caixa.Label("Coisa" + r.Pasta + i.ToString(CultureInfo.InvariantCulture), r.Coisas[i], 30, Paleta.AzulTitulo);
+                var nome = caixa.Label("Coisa" + r.Pasta + i.ToString(CultureInfo.InvariantCulture), r.Coisas[i], 36, Paleta.AzulNoite);
+                nome.Style = FontStyle.Bold;
                 nome.RaycastTarget = false;
-                nome.Owner.At(X(i), 80, 240, 50);
+                nome.Owner.At(X(i), -60, 190, 60);
             }
             var resposta = caixa.Label("Resposta" + r.Pasta, "✓ " + r.Coisas[r.NumResp - 1], 36, Paleta.Verde);
             resposta.RaycastTarget = false;
@@ -81,7 +85,7 @@ public static class ModeloDesafio10
             {
                 NumResp = r.NumResp,
                 BoxRodada = caixa,
-                ImgBotao = FigurasVerdes.Figura(r.Pasta.ToLowerInvariant() + " spot", 200, 200),
+                ImgBotao = Spot(r.Pasta.ToLowerInvariant() + " spot"),
                 Resposta = resposta.Owner,
                 Audio = FigurasVerdes.Clipe(game, "Didaticos_LVGB/Challenge/Lesson10/Audios/" + palavra, 1.2f, "♪ " + char.ToUpperInvariant(palavra[0]) + palavra[1..] + "!"),
                 StrPasta = r.Pasta,

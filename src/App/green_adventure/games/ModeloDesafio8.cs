@@ -125,7 +125,7 @@ public static class ModeloDesafio8
         for (int i = 0; i < segmentos.Length; i++)
         {
             var n = i + 1;
-            var marca = trilha.Image("Marca_" + Nome(r.Palavra, n), Sprite.Placeholder("trilha", Segmento, Segmento, "", new Color(1, 1, 1, 0.55f), PlaceholderShape.Circle));
+            var marca = trilha.Image("Marca_" + Nome(r.Palavra, n), Sprite.Placeholder("trilha", Segmento, Segmento, "", new Color(0.25f, 0.50f, 0.35f, 0.55f), PlaceholderShape.Circle));
             marca.RaycastTarget = false;
             marca.Owner.At(segmentos[i].X, segmentos[i].Y, Segmento - 20, Segmento - 20);
             var segmento = caixa.RawImage(Nome(r.Palavra, n), FigurasVerdes.Quadro(r.Palavra, (int)Segmento, (int)Segmento));

@@ -67,6 +67,7 @@ public static class ModeloDitado1
             grade.CellSpacing = new Vector2(30, 30);
             grade.Constraint = GridConstraint.FixedColumnCount;
             grade.ConstraintCount = Math.Min(r.TotalObjts, 6);
+            grade.ChildAlignment = TextAnchor.MiddleCenter;
             jogo.Lista.Add(new Infos_LVGB_Dic_Game1
             {
                 QntObjt = r.QntObjt,

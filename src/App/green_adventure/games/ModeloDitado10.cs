@@ -21,6 +21,7 @@ public static class ModeloDitado10
     public const float Faixa = 70;
     public const float Inicio = 720;
     public const float LadoBolha = 100;
+    public const float AlturaFaixa = LadoBolha + 30;
     public const float LarguraBau = 150;
     public const float AlturaBau = 220;
     public const float YBau = -150;
@@ -77,7 +78,7 @@ public static class ModeloDitado10
         FigurasVerdes.Titulo(root, "Tap a letter bubble when it floats over its picture!");
         var faixa = root.Image("Caminho", color: new Color(1, 1, 1, 0.30f));
         faixa.RaycastTarget = false;
-        faixa.Owner.At(0, Faixa, 1400, LadoBolha + 30);
+        faixa.Owner.At(0, Faixa, 1400, AlturaFaixa);
 
         var caixa = root.Group("BoxBau");
         caixa.At(0, YBau, 1240, AlturaBau);
@@ -115,14 +116,16 @@ public static class ModeloDitado10
         var bau = caixa.Image(nome, Sprite.Placeholder("chest", LarguraBau, AlturaBau, "", new Color(0.72f, 0.50f, 0.28f))).Owner;
         bau.Get<Image>()!.RaycastTarget = false;
         bau.SetSize(LarguraBau, AlturaBau);
-        // The chest catches a bubble anywhere in its column of the lane above it.
+        // The chest catches a bubble anywhere in its column, up to the lane's top edge.
         var area = bau.Add<BoxCollider2D>();
         area.IsTrigger = true;
-        float alto = Faixa - YBau + LadoBolha / 2 + AlturaBau / 2;
+        float alto = Faixa - YBau + AlturaFaixa / 2 + AlturaBau / 2;
         area.Size = new System.Numerics.Vector2(LarguraBau, alto);
         area.Offset = new System.Numerics.Vector2(0, (alto - AlturaBau) / 2);
-        FigurasVerdes.Tela(bau, GB_Dic_10.Img, 0, 40, 130, 110);
-        var letra = FigurasVerdes.Tela(bau, GB_Dic_10.ImgLetraCorreta, 0, -62, 80, 80);
+        // The picture high and the found letter below it, both inside the chest.
+        FigurasVerdes.Tela(bau, GB_Dic_10.Img, 0, 48, 130, 110);
+        var letra = FigurasVerdes.Tela(bau, GB_Dic_10.ImgLetraCorreta, 0, -60, 80, 80);
+        if (letra.Children.FirstOrDefault(c => c.Name == GB_Desafio.Palavra)?.Get<Label>() is { } marca) marca.FontSize = 46;
         letra.Add<CresceAoMostrar>();
         letra.SetActive(false);
         return bau;

@@ -1,3 +1,4 @@
+using App.Common.SceneKit;
 using System.Globalization;
 using System.Numerics;
 using App.Games.Shared;
@@ -37,7 +38,7 @@ public static class ModeloDitado2
 
     public static readonly Conteudo[] Rodadas =
     [
-        new("house", [new("roof", "red", 0, 110, 300, 90), new("wall", "yellow", 0, -15, 260, 150), new("door", "blue", 0, -40, 70, 100)]),
+        new("house", [new("roof", "red", 0, 110, 300, 90), new("wall", "yellow", 0, -15, 260, 150), new("door", "blue", 80, -40, 70, 100)]),
         new("flower", [new("petals", "purple", 0, 80, 200, 160), new("stem", "green", 0, -90, 40, 180)]),
         new("fish", [new("body", "orange", 0, 10, 280, 150), new("tail", "green", 175, 10, 90, 110)]),
     ];
@@ -123,6 +124,11 @@ public static class ModeloDitado2
             var (cor, corTinta) = Cores[i];
             var pote = root.Button(Pote + cor, cor, Sprite.Placeholder("pot " + cor, 120, 100, null, corTinta, PlaceholderShape.Circle), fontSize: 24);
             pote.Owner.At((i - 2.5f) * 150, -225, 120, 100);
+            if (pote.Owner.Children.FirstOrDefault(c => c.Get<Label>() != null)?.Get<Label>() is { } nome)
+            {
+                nome.Style = FontStyle.Bold;
+                nome.Color = corTinta.Luminance > 0.55f ? Paleta.AzulNoite : Color.White;
+            }
             pote.OnClick.AddListener(jogo.SelecionaCor, cor, nameof(GB_Dic_2.SelecionaCor));
             Convida(pote.Owner);
             jogo.ListaCores.Add(pote.Owner);

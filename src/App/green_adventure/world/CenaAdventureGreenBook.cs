@@ -46,13 +46,16 @@ public static class CenaAdventureGreenBook
     public static readonly Vector2[] Lugares =
         [new(2f, Prado), new(34f, Ilha), new(54.2f, Ilha), new(80f, Planalto), new(43f, Ilha), new(19f, Saliencia), new(66.5f, Ilha)];
 
-    /// <summary>The stations in path order: Challenge 1, Dictation 1, Challenge 2...</summary>
+    /// <summary>
+    /// The stations in path order: Challenge 1, Dictation 1, Challenge 2... The one over the chasm hangs
+    /// low enough for its sign to show under the menu's bar while the camera rests on the island.
+    /// </summary>
     public static readonly Vector2[] Estacoes =
     [
         new(3.5f, Prado), new(5.8f, Prado), new(8.1f, Prado), new(10.4f, Prado), new(16.8f, Saliencia),
         new(36f, Ilha), new(38.2f, Ilha), new(40.4f, Ilha), new(56.4f, Ilha), new(58.6f, Ilha),
         new(60.8f, Ilha), new(63f, Ilha), new(83f, Planalto), new(85.2f, Planalto), new(87.4f, Planalto),
-        new(91.6f, Planalto), new(93.8f, Planalto), new(96f, Planalto), new(24f, Saliencia), new(47.6f, 13.4f),
+        new(91.6f, Planalto), new(93.8f, Planalto), new(96f, Planalto), new(24f, Saliencia), new(47.6f, 11f),
     ];
 
     private static readonly Color Ceu = new(0.78f, 0.93f, 0.86f);
