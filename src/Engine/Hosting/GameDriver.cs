@@ -96,6 +96,30 @@ public sealed class GameDriver
     }
 
     /// <summary>
+    /// One press at <paramref name="from"/>, the finger along every point in turn (each leg in
+    /// <paramref name="stepsPerLeg"/> frames), one release at the last: a drag that passes things on its way.
+    /// </summary>
+    public void DragAlong(Vector2 from, IReadOnlyList<Vector2> path, int stepsPerLeg = 12)
+    {
+        Game.Input.SetPointer(from, false);
+        Step();
+        Game.Input.SetPointer(from, true);
+        Step();
+        var at = from;
+        foreach (var to in path)
+        {
+            for (int i = 1; i <= stepsPerLeg; i++)
+            {
+                Game.Input.SetPointer(Vector2.Lerp(at, to, i / (float)stepsPerLeg), true);
+                Step();
+            }
+            at = to;
+        }
+        Game.Input.SetPointer(at, false);
+        Step();
+    }
+
+    /// <summary>
     /// Presses a named active object and keeps the finger on it for some game seconds before
     /// letting go, as a child holds an on-screen arrow; returns what got the press.
     /// </summary>

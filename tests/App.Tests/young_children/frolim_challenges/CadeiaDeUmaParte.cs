@@ -47,21 +47,7 @@ internal sealed class CadeiaDeUmaParte
     /// <summary>One press on <paramref name="de"/>, the finger along every point in a frame each a few pixels, one release.</summary>
     public void Solta(Vector2 de, params Vector2[] caminho)
     {
-        Game.Input.SetPointer(de, false);
-        Host.Step();
-        Game.Input.SetPointer(de, true);
-        Host.Step();
-        foreach (var para in caminho)
-        {
-            for (int i = 1; i <= 12; i++)
-            {
-                Game.Input.SetPointer(Vector2.Lerp(de, para, i / 12f), true);
-                Host.Step();
-            }
-            de = para;
-        }
-        Game.Input.SetPointer(de, false);
-        Host.Step();
+        Driver.DragAlong(de, caminho);
         Driver.Wait(0.1f);
     }
 

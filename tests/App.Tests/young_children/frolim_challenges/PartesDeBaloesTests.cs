@@ -33,23 +33,7 @@ public sealed class PartesDeBaloesTests
 
         public void Solta(int fala, params Vector2[] caminho)
         {
-            // One press, the finger along every point, one release.
-            var de = Driver.TapPointOf(Balao(fala));
-            Game.Input.SetPointer(de, false);
-            Host.Step();
-            Game.Input.SetPointer(de, true);
-            Host.Step();
-            foreach (var para in caminho)
-            {
-                for (int i = 1; i <= 12; i++)
-                {
-                    Game.Input.SetPointer(Vector2.Lerp(de, para, i / 12f), true);
-                    Host.Step();
-                }
-                de = para;
-            }
-            Game.Input.SetPointer(de, false);
-            Host.Step();
+            Driver.DragAlong(Driver.TapPointOf(Balao(fala)), caminho);
             Driver.Wait(0.2f);
         }
 
