@@ -26,7 +26,7 @@ public static class GreenAdventure
             (GB_ControlePrincipal.Pulo, 0.8f, "♪ Hop! · Pulo!"),
             (GB_ControlePrincipal.Plataforma, 1.2f, "♪ The pad hums · A base zumbe"),
             (GB_ControlePrincipal.Plataforma2, 1.5f, "♪ The platform rises · A plataforma sobe"),
-            (GB_ControlePrincipal.AudioNave3, 2f, "🚀 Whoosh! · Vuuum!"),
+            (GB_ControlePrincipal.AudioNave3, 2f, "✈ Whoosh! · Vuuum!"),
             (GB_GameGenius.SomAcerto, 0.8f, "✓ Right! · Certo!"),
             (GB_GameGenius.SomErro, 0.8f, "✗ Try again · Tente de novo"),
             (GB_Variaveis.SomEncaixe, 0.5f, "♪ Click! It fits · Encaixou!"),

@@ -1,3 +1,4 @@
+using App.Common.Language;
 using App.Common.SceneKit;
 using App.Games.Shared;
 using App.GreenAdventure.Host;
@@ -32,6 +33,8 @@ public static class ModeloDesafio9
             if (string.IsNullOrWhiteSpace(r.Palavra)) yield return "a round has no word";
     }
 
+    public static readonly Texto3 RotuloDosSegundos = new("segundos", "seconds", "segundos");
+
     public static void Registra(Game game) => game.Resources.RegisterTemplate(Modelo, root => Monta(root, game));
 
     private static void Monta(SceneObject root, Game game)
@@ -51,7 +54,7 @@ public static class ModeloDesafio9
         jogo.ImgPrincipal = figura;
 
         var relogio = root.Cartao("Relogio", 150, 150, Paleta.Cartao, 470, 170);
-        relogio.Label("LegendaCronometro", "seconds", 22, Paleta.AzulTitulo).Owner.At(0, -48, 140, 30);
+        relogio.TextoTraduzido("LegendaCronometro", RotuloDosSegundos, 22, Paleta.AzulTitulo).Owner.At(0, -48, 140, 30);
         var campo = relogio.Label("CampoCronometro", GB_Cha_9.Segundos.ToString(System.Globalization.CultureInfo.InvariantCulture), 70, Paleta.Vermelho);
         campo.Style = FontStyle.Bold;
         campo.Owner.At(0, 12, 140, 90);

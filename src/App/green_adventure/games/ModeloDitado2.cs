@@ -139,7 +139,7 @@ public static class ModeloDitado2
         caminho.Group("PontoCasa").At(Casa.X, Casa.Y, 1, 1);
         var pontos = caminho.Add<EditorPoints>();
         pontos.Lista();
-        var pincel = root.Button(Pincel, "🖌 brush", Sprite.Placeholder("brush", 130, 130, null, new Color(0.80f, 0.62f, 0.40f), PlaceholderShape.Circle), fontSize: 22);
+        var pincel = root.Button(Pincel, "✏ brush", Sprite.Placeholder("brush", 130, 130, null, new Color(0.80f, 0.62f, 0.40f), PlaceholderShape.Circle), fontSize: 22);
         pincel.Owner.At(Casa.X, Casa.Y, 130, 130);
         pincel.OnClick.AddListener(jogo.CliquePincel, nameof(GB_Dic_2.CliquePincel));
         Convida(pincel.Owner);

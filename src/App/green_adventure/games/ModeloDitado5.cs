@@ -38,7 +38,7 @@ public static class ModeloDitado5
         for (int i = 0; i < Clipes; i++)
         {
             var n = i.ToString(CultureInfo.InvariantCulture);
-            var som = root.Button(BotaoSom + n, "🔊 " + (i + 1).ToString(CultureInfo.InvariantCulture), color: Paleta.Laranja, fontSize: 34);
+            var som = root.Button(BotaoSom + n, "♪ " + (i + 1).ToString(CultureInfo.InvariantCulture), color: Paleta.Laranja, fontSize: 34);
             som.Owner.At((i - 1) * 300, 170, 200, 90);
             jogo.BotoesAudio[i] = som.Owner;
 

@@ -20,7 +20,7 @@ public static class CenaDidaticos
     public const string FimJogo = "CanvasFimJogo";
     public const string Mensagem = "CampoMsg";
 
-    public static readonly Texto3 OuvirDeNovo = new("🔊 Ouvir de novo", "🔊 Hear it again", "🔊 Escuchar otra vez");
+    public static readonly Texto3 OuvirDeNovo = new("♪ Ouvir de novo", "♪ Hear it again", "♪ Escuchar otra vez");
     public static readonly Texto3 Continuar = new("Continuar ➜", "Continue ➜", "Continuar ➜");
 
     public static void Build(SceneBuilder scene)

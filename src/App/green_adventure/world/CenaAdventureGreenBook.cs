@@ -134,7 +134,7 @@ public static class CenaAdventureGreenBook
         s.Figura("PlacaAbismo", 49, 6, 3.2f, 0.7f, Placa, 5, rotulo: "⚠ Abismo · Chasm", pai: raiz);
         s.Figura("Serra", 61.5f, Ilha - 1.8f, 19.5f, 2f, Grama, 2, PlaceholderShape.RoundedBox, "Serra da floresta · Forest ridge", raiz);
         s.Figura("Planalto", 88, Planalto - 1.8f, 25, 2f, Grama, 2, PlaceholderShape.RoundedBox, "Planalto · High plateau", raiz);
-        s.Figura("PlacaInicio", 1.2f, Prado + 2.3f, 3.4f, 0.8f, Placa, 5, rotulo: "🌿 Livro Verde · Green Book", pai: raiz);
+        s.Figura("PlacaInicio", 1.2f, Prado + 2.3f, 3.4f, 0.8f, Placa, 5, rotulo: "✿ Livro Verde · Green Book", pai: raiz);
         foreach (var (x, y) in new[] { (1f, Prado), (12.5f, Prado), (44.5f, Ilha), (68f, Ilha), (77f, Planalto) })
             s.Figura("Arvore" + x.ToString(CultureInfo.InvariantCulture), x, y + 0.6f, 1.2f, 2.4f, new Color(0.2f, 0.5f, 0.25f), 3, PlaceholderShape.RoundedBox, "", raiz);
     }
@@ -188,14 +188,14 @@ public static class CenaAdventureGreenBook
         botao.Owner.Add<GB_BotaoInteracao>();
         botao.Owner.SetActive(false);
         r.Botao = botao.Owner;
-        r.ObjAjuda = s.Figura("Ajuda" + acao, x + 1.6f, y + 3.2f, 1.6f, 0.6f, Dica, 15, rotulo: "👆 Toque · Tap", pai: raiz).Owner;
+        r.ObjAjuda = s.Figura("Ajuda" + acao, x + 1.6f, y + 3.2f, 1.6f, 0.6f, Dica, 15, rotulo: "➜ Toque · Tap", pai: raiz).Owner;
         r.ObjAjuda.SetActive(false);
         return r;
     }
 
     private static GB_InfosInteracoes[] Interacoes(SceneBuilder s, SceneObject raiz, GB_ControlePrincipal c)
     {
-        var escada = Ponto(s, raiz, GB_ControlePrincipal.Escada, 13.2f, Prado, "🪜 Subir · Climb");
+        var escada = Ponto(s, raiz, GB_ControlePrincipal.Escada, 13.2f, Prado, "↑ Subir · Climb");
         var obj = s.Figura("Escada", 14.3f, 3.1f, 0.8f, 4.2f, new Color(0.65f, 0.45f, 0.25f), 4, PlaceholderShape.Box, "≡", raiz).Owner;
         obj.LocalScale = new Vector3(1, 0.15f, 1);
         var sobe = obj.Add<Animator>();
@@ -205,7 +205,7 @@ public static class CenaAdventureGreenBook
         sobe.Enabled = false;
         escada.Objeto = obj;
 
-        var plataforma = Ponto(s, raiz, GB_ControlePrincipal.Plataforma1, 20.3f, Saliencia, "🚀 Foguete · Rocket");
+        var plataforma = Ponto(s, raiz, GB_ControlePrincipal.Plataforma1, 20.3f, Saliencia, "✈ Foguete · Rocket");
         var base1 = s.Figura("BaseFoguete", 21.4f, Saliencia - 0.7f, 1.8f, 0.4f, new Color(0.6f, 0.6f, 0.68f), 5, PlaceholderShape.Box, "", raiz).Owner;
         s.Figura("SetaBase", 0, 0.5f, 0.6f, 0.4f, Placa, 6, rotulo: "→", pai: base1);
         var pulsa = base1.Add<Animator>();
@@ -217,13 +217,13 @@ public static class CenaAdventureGreenBook
         pulsa.Enabled = false;
         plataforma.Objeto = base1;
 
-        var pulo = Ponto(s, raiz, GB_ControlePrincipal.BtnPulo, 44.3f, Ilha, "⤴ Pular · Jump");
-        var naveAmarela = Ponto(s, raiz, GB_ControlePrincipal.NaveAmarela, 67.5f, Ilha, "🚀 Voar · Fly", colisor: false);
-        var genius = Ponto(s, raiz, GB_ControlePrincipal.GameGenius, 89f, Planalto, "🎨 Cores · Colours");
+        var pulo = Ponto(s, raiz, GB_ControlePrincipal.BtnPulo, 44.3f, Ilha, "↑ Pular · Jump");
+        var naveAmarela = Ponto(s, raiz, GB_ControlePrincipal.NaveAmarela, 67.5f, Ilha, "✈ Voar · Fly", colisor: false);
+        var genius = Ponto(s, raiz, GB_ControlePrincipal.GameGenius, 89f, Planalto, "✿ Cores · Colours");
         var final = Ponto(s, raiz, GB_ControlePrincipal.PlataformaFinal, 98.5f, Planalto, "⬆ Subir · Go up");
         var volta = Ponto(s, raiz, GB_ControlePrincipal.PuloVolta, 52.8f, Ilha, "⤴ Voltar · Back", semAjuda: true, armado: false);
-        var naveVermelha = Ponto(s, raiz, GB_ControlePrincipal.NaveVermelha, 31.5f, Ilha, "🚀 Voltar · Back", colisor: false);
-        var amarelaVolta = Ponto(s, raiz, GB_ControlePrincipal.NaveAmarelaVoltar, 78.2f, Planalto, "🚀 Voltar · Back", colisor: false);
+        var naveVermelha = Ponto(s, raiz, GB_ControlePrincipal.NaveVermelha, 31.5f, Ilha, "✈ Voltar · Back", colisor: false);
+        var amarelaVolta = Ponto(s, raiz, GB_ControlePrincipal.NaveAmarelaVoltar, 78.2f, Planalto, "✈ Voltar · Back", colisor: false);
 
         foreach (var (nome, x, y, w) in new[] { ("ZonaNaveVermelha", 32.2f, Ilha, 4.6f), ("ZonaNaveAmarela", 67.6f, Ilha, 4.2f), ("ZonaNaveAmarelaVolta", 78.8f, Planalto, 4.6f) })
             s.Area(nome, GB_MoverPlayer.TagNave, x, y, w, 2f, raiz);
@@ -265,8 +265,8 @@ public static class CenaAdventureGreenBook
 
     private static SceneObject[] Foguete(SceneBuilder s, SceneObject raiz, string nome, Vector3 de, Vector3 para, Color cor, float tempo)
     {
-        var foguete = s.Figura(nome, de.X, de.Y, 1.1f, 1.9f, cor, 13, PlaceholderShape.RoundedBox, "🚀", raiz).Owner;
-        var efeito = s.Figura("Chama" + nome, 0, -1.2f, 0.7f, 0.8f, new Color(1f, 0.55f, 0.1f), 12, PlaceholderShape.Circle, "🔥", foguete).Owner;
+        var foguete = s.Figura(nome, de.X, de.Y, 1.1f, 1.9f, cor, 13, PlaceholderShape.RoundedBox, "✈", raiz).Owner;
+        var efeito = s.Figura("Chama" + nome, 0, -1.2f, 0.7f, 0.8f, new Color(1f, 0.55f, 0.1f), 12, PlaceholderShape.Circle, "⚡", foguete).Owner;
         efeito.SetActive(false);
         var meio = (de + para) / 2 + new Vector3(0, 3, 0);
         var ani = foguete.Add<Animator>();
@@ -319,7 +319,7 @@ public static class CenaAdventureGreenBook
     /// <summary>The padlock of the twenty games and the final platform that rises to the sky with the walker.</summary>
     private static void Final(SceneBuilder s, SceneObject raiz, GB_ControlePrincipal c)
     {
-        c.CadeadoFinal = s.Figura(Cadeado, 99.4f, Planalto + 0.4f, 1.1f, 1.4f, new Color(0.95f, 0.75f, 0.2f), 9, PlaceholderShape.RoundedBox, "🔒 20", raiz).Owner;
+        c.CadeadoFinal = s.Figura(Cadeado, 99.4f, Planalto + 0.4f, 1.1f, 1.4f, new Color(0.95f, 0.75f, 0.2f), 9, PlaceholderShape.RoundedBox, "★ 20", raiz).Owner;
         var plataforma = s.Figura("PlataformaFinal", 100.6f, Planalto - 0.8f, 2.4f, 0.4f, new Color(0.85f, 0.85f, 0.95f), 8, PlaceholderShape.Box, "", raiz).Owner;
         var figura = s.Figura("FiguraFinal", 0, 1.1f, 1f, 1.7f, new Color(0.95f, 0.45f, 0.35f), 12, PlaceholderShape.RoundedBox, "Lumi ★", plataforma).Owner;
         figura.SetActive(false);
@@ -328,7 +328,7 @@ public static class CenaAdventureGreenBook
         (mover.scriptPoints, mover.Velocidade, mover.PararPonto) = (subida, 3f, true);
         mover.Enabled = false;
         c.ListaPlataformaFinal.AddRange([figura, plataforma]);
-        s.Figura("PlacaFinal", 100.6f, Planalto + 3.4f, 3.4f, 0.7f, Placa, 5, rotulo: "🏁 Fim · The end", pai: raiz);
+        s.Figura("PlacaFinal", 100.6f, Planalto + 3.4f, 3.4f, 0.7f, Placa, 5, rotulo: "⚑ Fim · The end", pai: raiz);
     }
 
     // ---- Stations ----

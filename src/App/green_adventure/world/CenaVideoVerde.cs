@@ -24,11 +24,11 @@ public static class CenaVideoVerde
     public const string Barra = "BarraLoadingVerde";
     public const string Texto = "TxtLoadingVerde";
 
-    public static readonly Texto3 LegendaAbertura = new("🎬 Lumi parte para a aventura do Livro Verde!", "🎬 Lumi sets off on the Green Book's adventure!",
-        "🎬 ¡Lumi parte hacia la aventura del Libro Verde!");
-    public static readonly Texto3 LegendaFinal = new("🎬 Missão cumprida: Lumi volta para casa!", "🎬 Mission complete: Lumi heads home!",
-        "🎬 Misión cumplida: ¡Lumi vuelve a casa!");
-    public static readonly Texto3 RotuloPular = new("Pular ⏭", "Skip ⏭", "Saltar ⏭");
+    public static readonly Texto3 LegendaAbertura = new("▶ Lumi parte para a aventura do Livro Verde!", "▶ Lumi sets off on the Green Book's adventure!",
+        "▶ ¡Lumi parte hacia la aventura del Libro Verde!");
+    public static readonly Texto3 LegendaFinal = new("▶ Missão cumprida: Lumi volta para casa!", "▶ Mission complete: Lumi heads home!",
+        "▶ Misión cumplida: ¡Lumi vuelve a casa!");
+    public static readonly Texto3 RotuloPular = new("Pular ▶", "Skip ▶", "Saltar ▶");
 
     /// <summary>The service's address of one of the Green Book's own videos.</summary>
     public static string Endereco(Game game, string video) => game.Service.WebRoot + "videos/modulo76/" + video + ".mp4";

@@ -347,7 +347,7 @@ public static class AdventureScene
     /// <summary>The padlock before the end of the path, the end marker and banner, and the walking hint.</summary>
     private static (SceneObject Cadeado, SceneObject Congra, SceneObject Fim, SceneObject Habilita) FimDoCaminho(SceneBuilder s, SceneObject raiz)
     {
-        var cadeado = s.Figura("Cadeado", 55.6f, Planalto + 0.3f, 1.1f, 1.4f, new Color(0.95f, 0.75f, 0.2f), 9, PlaceholderShape.RoundedBox, "🔒 20", raiz);
+        var cadeado = s.Figura("Cadeado", 55.6f, Planalto + 0.3f, 1.1f, 1.4f, new Color(0.95f, 0.75f, 0.2f), 9, PlaceholderShape.RoundedBox, "★ 20", raiz);
         var tranca = cadeado.Owner.Add<BoxCollider2D>();
         (tranca.Size, tranca.IsTrigger) = (new Vector2(1.1f, 2.2f), true);
         cadeado.Owner.Tag = movimentacao.TagObstaculo;

@@ -20,7 +20,7 @@ public static class WalkingWorld
         res.Register(AdventureScene.MusicaFundo, AudioClip.Placeholder("fundoMontanha", 30f, "♪ Música da montanha · Mountain music"));
         res.Register(AdventureScene.SomClique, AudioClip.Placeholder("clique", 0.2f, "• tap"));
         res.Register(AdventureScene.SomNao, AudioClip.Placeholder("nao", 0.8f, "✗ Oh no! · Ah, não!"));
-        string[] legendas = ["♪ The bridge is laid · A ponte está pronta", "♪ The plant grows · A planta cresce", "💥 Boom!", "♪ Moo! The ox is happy · Muu!"];
+        string[] legendas = ["♪ The bridge is laid · A ponte está pronta", "♪ The plant grows · A planta cresce", "⚡ Boom!", "♪ Moo! The ox is happy · Muu!"];
         for (int i = 0; i < AdventureScene.SonsOk.Length; i++) res.Register(AdventureScene.SonsOk[i], AudioClip.Placeholder("ok" + i, 1f, legendas[i]));
         res.Register(MapaTollivo.MusicaFundo, AudioClip.Placeholder("fundoMapa", 30f, "Música do mapa · Map music"));
         // One scene name for both ways in: a Tollivo volume gets its lesson map, every other book the walk.

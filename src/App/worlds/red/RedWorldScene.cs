@@ -287,7 +287,7 @@ public static class RedWorldScene
     private static void Foguete(SceneBuilder scene, scriptPlayerRedBook script)
     {
         var em = scriptPlayerRedBook.FogueteEmCima;
-        var foguete = scene.Figura("Foguete", em.X, em.Y, 1.0f, 2.0f, new Color(0.85f, 0.85f, 0.9f), 8, PlaceholderShape.RoundedBox, "🚀 rocket");
+        var foguete = scene.Figura("Foguete", em.X, em.Y, 1.0f, 2.0f, new Color(0.85f, 0.85f, 0.9f), 8, PlaceholderShape.RoundedBox, "✈ rocket");
         script.Foguete = foguete.Owner;
         script.ChamaFoguete = scene.Figura("ChamaFoguete", 0, -1.25f, 0.6f, 0.6f, new Color(1f, 0.55f, 0.1f), 7, PlaceholderShape.Circle, "flame",
             foguete.Owner, ativo: false).Owner;
@@ -304,7 +304,7 @@ public static class RedWorldScene
         script.numero.Owner.At(0, 0, 160, 160);
         var relogio = canvas.Panel("Relogio", new Color(1, 1, 1, 0.85f), active: false);
         relogio.At(0, 260, 260, 90);
-        relogio.Label("TextoRelogio", "⏱ 8 s", 40, new Color(0.2f, 0.2f, 0.3f));
+        relogio.Label("TextoRelogio", "8 s", 40, new Color(0.2f, 0.2f, 0.3f));
         (script.ContagemRegressiva, script.Relogio) = (contagem, relogio);
     }
 

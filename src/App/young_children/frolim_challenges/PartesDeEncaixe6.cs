@@ -30,7 +30,7 @@ public static class PartesDeEncaixe6
         if (PalavrasDoEncaixe.Length < Game6_pt9.AcertosParaPassar) throw new InvalidOperationException($"the word part needs {Game6_pt9.AcertosParaPassar} words");
         var parte = m.Area.Add<Game6_pt9>();
         (parte.somAcerto, parte.somErro, parte.tocaAudio) = (m.SomAcerto, m.SomErro, m.Fonte);
-        MolduraDeJogo.Clipe(m.Game, Game6_pt9.Aplausos, 2f, "👏 Hooray! Well done!");
+        MolduraDeJogo.Clipe(m.Game, Game6_pt9.Aplausos, 2f, "★ Hooray! Well done!");
         var pecas = new List<SceneObject>();
         for (int i = 0; i < PalavrasDoEncaixe.Length; i++)
         {
