@@ -34,8 +34,15 @@ public sealed class CaptionPass
         var box = new Rectangle(0, height - h, width, h);
         Raylib.DrawRectangleRec(box, ToRl(Background));
         Raylib.DrawRectangleRec(new Rectangle(0, height - h, width, 2), ToRl(new Color(1, 0.8f, 0.25f, 0.9f)));
-        var text = "♪ " + caption.Replace('\n', ' ');
+        var text = Line(caption);
         var block = _texts.Layout(text, h * 0.5f, width - 40, h - 8, false, true, 12, 1, true);
         _texts.Block(block, new Rectangle(20, height - h + 2, width - 40, h - 4), TextAnchor.MiddleCenter, Color.White, true, 1);
+    }
+
+    /// <summary>The strip's line: the caption behind one note, never two when the caption brings its own.</summary>
+    public static string Line(string caption)
+    {
+        var line = caption.Replace('\n', ' ').TrimStart();
+        return line.StartsWith('♪') ? line : "♪ " + line;
     }
 }
