@@ -43,7 +43,7 @@ internal sealed class CenaDeMoldura
         var quadro = pai.Image(palavra, Sprite.Placeholder("quadro_" + palavra, largura, altura, rotulo, CorDoQuadro)).Owner;
         quadro.At(x, y, largura, altura);
         quadro.Tag = FiguraDeMoldura.TagDaMoldura;
-        Area(quadro);
+        FigurasDeJogo.Area(quadro);
         return quadro;
     }
 
@@ -68,7 +68,7 @@ internal sealed class CenaDeMoldura
         var o = pai.Image(palavra, Sprite.Placeholder("figura_" + palavra, largura, altura, palavra.Replace('_', ' '), cor)).Owner;
         o.At(x, y, largura, altura);
         o.Tag = DitadoDeMoldura.TagDoSorteio;
-        Area(o);
+        FigurasDeJogo.Area(o);
         var figura = o.Add<T>();
         var eventos = o.Add<EventTrigger>();
         eventos.Add(EventTriggerType.BeginDrag, figura.InicioDrag);
@@ -102,10 +102,4 @@ internal sealed class CenaDeMoldura
         ConteudoConferido.Exige(Cena.Scene.Name, falhas);
     }
 
-    private static void Area(SceneObject o)
-    {
-        var area = o.Add<BoxCollider2D>();
-        area.IsTrigger = true;
-        area.FitToRect();
-    }
 }

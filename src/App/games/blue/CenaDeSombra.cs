@@ -40,7 +40,7 @@ internal sealed class CenaDeSombra
         var sombra = Conteudo.Image(nome, figuraAParte ? null : figura, figuraAParte ? Color.Clear : Color.White).Owner;
         sombra.At(x, y, largura, altura);
         sombra.Tag = PecaDeSombra.TagDaSombra;
-        Area(sombra);
+        FigurasDeJogo.Area(sombra);
         if (figuraAParte)
         {
             var antes = sombra.Image("antes_" + palavra, figura);
@@ -56,7 +56,7 @@ internal sealed class CenaDeSombra
     {
         var o = Conteudo.Image(nome, Sprite.Placeholder(nome, largura, altura, palavra, cor, forma)).Owner;
         o.At(x, y, largura, altura);
-        Area(o);
+        FigurasDeJogo.Area(o);
         var peca = o.Add<T>();
         peca.id = id;
         return peca;
@@ -79,10 +79,4 @@ internal sealed class CenaDeSombra
         ConteudoConferido.Exige(Cena.Scene.Name, falhas);
     }
 
-    private static void Area(SceneObject o)
-    {
-        var area = o.Add<BoxCollider2D>();
-        area.IsTrigger = true;
-        area.FitToRect();
-    }
 }

@@ -68,17 +68,13 @@ public static class CenaDesafio4
         var lugar = quarto.Figura(PrefixoDoLugar + c.Nome, c.LugarX, c.LugarY, Lado, Lado, new Color(1, 1, 1, 0.45f), PlaceholderShape.RoundedBox, c.Nome);
         lugar.RaycastTarget = false;
         lugar.Owner.Tag = DragAndDrop2.TagDoColisor;
-        var area = lugar.Owner.Add<BoxCollider2D>();
-        area.IsTrigger = true;
-        area.FitToRect();
+        FigurasDeJogo.Area(lugar.Owner);
     }
 
     private static void Item(SceneObject quarto, Game4Cha jogo, Coisa c)
     {
         var item = quarto.Figura(PrefixoDoItem + c.Nome, c.X, c.Y, Lado, Lado, c.Cor, PlaceholderShape.RoundedBox, c.Nome);
-        var area = item.Owner.Add<BoxCollider2D>();
-        area.IsTrigger = true;
-        area.FitToRect();
+        FigurasDeJogo.Area(item.Owner);
         var peca = item.Owner.Add<DragAndDrop2>();
         peca.SegueCursor = true;
         var arruma = item.Owner.Add<ItemDoQuarto>();

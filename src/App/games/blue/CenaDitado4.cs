@@ -46,9 +46,7 @@ public static class CenaDitado4
         ceu.At(0, CeuY, 1280, 720);
         var chao = game.CreateObject("chao", ceu, isInterface: true);
         chao.At(0, ChaoY, 1280, 20);
-        var area = chao.Add<BoxCollider2D>();
-        area.IsTrigger = true;
-        area.FitToRect();
+        FigurasDeJogo.Area(chao);
 
         jogo.exercicios = Enumerable.Range(0, Game4Dic.Objetos).Select(n => Travesseiro(jogo, ceu, n)).ToArray();
         var repete = m.Repete("chamaRodada");

@@ -77,13 +77,13 @@ public static class CenaDitado6
         destino.Owner.At(Casa.X, Casa.Y, 150, 150);
         destino.Owner.LocalScale = Vector3.Zero;
         destino.Owner.Tag = DragAndDropGame6Dic.TagDaArea;
-        Area(destino.Owner);
+        FigurasDeJogo.Area(destino.Owner);
         jogo.destino = destino.Owner;
 
         var animal = m.Conteudo.Image(NomeBicho, Sprite.Placeholder("bicho", 180, 180, ""));
         animal.Owner.At(Partida.X, Partida.Y, 180, 180);
         animal.Owner.LocalScale = Vector3.Zero;
-        Area(animal.Owner);
+        FigurasDeJogo.Area(animal.Owner);
         var arrasto = animal.Owner.Add<DragAndDropGame6Dic>();
         arrasto.EventoSoltar.AddListener(jogo.ChamaTestaAcerto, animal.Owner, nameof(Game6Dic.ChamaTestaAcerto));
         arrasto.EventoTocarSom.AddListener(jogo.ChamaTocaSom, nameof(Game6Dic.ChamaTocaSom));
@@ -112,17 +112,11 @@ public static class CenaDitado6
             var p = PontoDaPedra(k, j);
             pedra.Owner.At(p.X, p.Y, Pedra, Pedra);
             pedra.Owner.Tag = DragAndDropGame6Dic.TagDaArea;
-            Area(pedra.Owner);
+            FigurasDeJogo.Area(pedra.Owner);
         }
         return caminho;
     }
 
-    private static void Area(SceneObject o)
-    {
-        var area = o.Add<BoxCollider2D>();
-        area.IsTrigger = true;
-        area.FitToRect();
-    }
 
     /// <summary>
     /// Five items with both pictures and a word each, one path an item of five stones numbered in

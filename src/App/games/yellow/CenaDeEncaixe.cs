@@ -70,7 +70,7 @@ internal sealed class CenaDeEncaixe
         var casa = pai.Image(nome, Sprite.Placeholder(nome, largura, altura, rotulo, cor)).Owner;
         casa.At(x, y, largura, altura);
         casa.Tag = PecaDeEncaixe.TagDaCasa;
-        Area(casa);
+        FigurasDeJogo.Area(casa);
         _casas[numero] = (casa, palavra);
         return casa;
     }
@@ -96,7 +96,7 @@ internal sealed class CenaDeEncaixe
         var nome = "peca" + (_pecas.Count + 1).ToString(CultureInfo.InvariantCulture);
         var botao = pai.Button(nome, sprite: Sprite.Placeholder(nome, largura, altura, palavra, cor));
         botao.Owner.At(x, y, largura, altura);
-        Area(botao.Owner);
+        FigurasDeJogo.Area(botao.Owner);
         var peca = botao.Owner.Add<T>();
         peca.itemID = itemID;
         peca.podeArrastar = true;
@@ -139,12 +139,6 @@ internal sealed class CenaDeEncaixe
     public AudioClip Clipe(string nome, float segundos, string legenda) =>
         MolduraDeJogo.Clipe(Cena.Game, "jogos/amarelo/" + nome, segundos, legenda);
 
-    private static void Area(SceneObject o)
-    {
-        var area = o.Add<BoxCollider2D>();
-        area.IsTrigger = true;
-        area.FitToRect();
-    }
 
     /// <summary>
     /// Every piece belongs on a slot that exists and shows the piece's word, and the right drops

@@ -63,9 +63,7 @@ public static class ModeloDitado10
         var letra = bolha.Label(GB_Desafio.Palavra, "", 54, Paleta.AzulTitulo);
         letra.Style = FontStyle.Bold;
         letra.Owner.Stretch();
-        var area = bolha.Add<BoxCollider2D>();
-        area.IsTrigger = true;
-        area.FitToRect();
+        FigurasDeJogo.Area(bolha);
         var mover = bolha.Add<GB_Dic_10_MoverBolha>();
         mover.Velocidade = Velocidade;
         botao.OnClick.AddListener(mover.Clique, nameof(GB_Dic_10_MoverBolha.Clique));

@@ -42,9 +42,7 @@ public static class CenaDitadoDeLetras
         {
             var alvo = m.Conteudo.Image(DragAndDropDictation.PrefixoDoAlvo + (i + 1), null, Color.White);
             alvo.Owner.At(340, Linhas[i], 240, 110);
-            var area = alvo.Owner.Add<BoxCollider2D>();
-            area.IsTrigger = true;
-            area.FitToRect();
+            FigurasDeJogo.Area(alvo.Owner);
             jogo.FundoImagens[i] = alvo;
             jogo.FundoRespostas[i] = alvo.Owner;
             alvo.Owner.SetActive(false);
