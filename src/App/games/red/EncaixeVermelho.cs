@@ -30,13 +30,7 @@ public abstract class EncaixeVermelho : EncaixeNoColisor
     /// The digit a name carries <paramref name="doFim"/> characters from its end (1: the last); a
     /// name without a digit there is a logged miss.
     /// </summary>
-    protected int? Digito(SceneObject bt, int doFim)
-    {
-        var nome = bt.Name;
-        if (nome.Length >= doFim && char.IsAsciiDigit(nome[^doFim])) return nome[^doFim] - '0';
-        Log.Info($"{GetType().Name}: \"{nome}\" carries no digit {doFim} from its end");
-        return null;
-    }
+    protected int? Digito(SceneObject bt, int doFim) => Kit.DigitoDoFim(Game, bt.Name, doFim);
 
     protected AudioClip? Audio(int? i) => i is { } k && k >= 0 && k < audios.Length ? audios[k] : null;
 

@@ -134,13 +134,7 @@ public abstract class QuadroDeFigurasVermelho : Component
     }
 
     /// <summary>The digit a name carries <paramref name="doFim"/> characters from its end (1: the last); none is a logged miss.</summary>
-    protected int? Digito(SceneObject img, int doFim)
-    {
-        var nome = img.Name;
-        if (nome.Length >= doFim && char.IsAsciiDigit(nome[^doFim])) return nome[^doFim] - '0';
-        Log.Info($"{GetType().Name}: \"{nome}\" carries no digit {doFim} from its end");
-        return null;
-    }
+    protected int? Digito(SceneObject img, int doFim) => Kit.DigitoDoFim(Game, img.Name, doFim);
 
     private void Bloqueia(bool ligado) => Kit.Bloqueia(telaBloqueio, ligado);
 
