@@ -29,7 +29,7 @@ internal sealed partial class GreenCommands
         if (!ListName().IsMatch(prop) || total is not (>= 1 and <= MostGames)) return CommandReply.No;
         return _context.Database.Run(db =>
         {
-            var stored = Flags(db.Scalar("SELECT valor FROM dados WHERE chave = $k", ("$k", KeyPrefix + prop)) as string);
+            var stored = Flags(StoredValues.Get(db, KeyPrefix + prop));
             return CommandReply.Answer(string.Join('|', Enumerable.Range(0, total.Value).Select(i => i < stored.Count ? stored[i] : "N")));
         });
     }
@@ -41,15 +41,10 @@ internal sealed partial class GreenCommands
         if (!ListName().IsMatch(prop) || sent.Length > MostGames || sent.Any(f => f is not ("S" or "N"))) return CommandReply.No;
         return _context.Database.Run(db =>
         {
-            var stored = Flags(db.Scalar("SELECT valor FROM dados WHERE chave = $k", ("$k", KeyPrefix + prop)) as string);
+            var stored = Flags(StoredValues.Get(db, KeyPrefix + prop));
             var merged = Enumerable.Range(0, Math.Max(stored.Count, sent.Length))
                 .Select(i => (i < stored.Count && stored[i] == "S") || (i < sent.Length && sent[i] == "S") ? "S" : "N");
-            db.Execute(
-                """
-                INSERT INTO dados (chave, valor, gravado_em) VALUES ($k, $v, $t)
-                ON CONFLICT (chave) DO UPDATE SET valor = excluded.valor, gravado_em = excluded.gravado_em
-                """,
-                ("$k", KeyPrefix + prop), ("$v", string.Join('|', merged)), ("$t", _context.Now()));
+            StoredValues.Put(db, KeyPrefix + prop, string.Join('|', merged), _context.Now());
             return CommandReply.Answer("1");
         });
     }

@@ -39,12 +39,7 @@ internal sealed partial class LabCommands
         }
         return _context.Database.Run(db =>
         {
-            db.Execute(
-                """
-                INSERT INTO dados (chave, valor, gravado_em) VALUES ($k, $v, $t)
-                ON CONFLICT (chave) DO UPDATE SET valor = excluded.valor, gravado_em = excluded.gravado_em
-                """,
-                ("$k", RecordingKeyPrefix + name), ("$v", data), ("$t", _context.Now()));
+            StoredValues.Put(db, RecordingKeyPrefix + name, data, _context.Now());
             return CommandReply.Answer("1");
         });
     }
@@ -53,7 +48,7 @@ internal sealed partial class LabCommands
     {
         var name = request.Text("nome");
         return _context.Database.Run(db =>
-            CommandReply.Answer(db.Scalar("SELECT valor FROM dados WHERE chave = $k", ("$k", RecordingKeyPrefix + name)) as string ?? "0"));
+            CommandReply.Answer(StoredValues.Get(db, RecordingKeyPrefix + name) ?? "0"));
     }
 
     /// <summary>

@@ -43,7 +43,7 @@ internal sealed partial class ProgressCommands
         return _context.Database.Run(db =>
         {
             var answers = challengePoints is null && dictationPoints is null
-                ? LabCommands.MergeAnswer(db.Scalar("SELECT valor FROM dados WHERE chave = $k", ("$k", key)) as string, value)
+                ? LabCommands.MergeAnswer(StoredValues.Get(db, key), value)
                 : null;
             Put(db, key, answers ?? value);
             var result = ResultKey().Match(key);
@@ -68,7 +68,7 @@ internal sealed partial class ProgressCommands
     {
         var key = request.Text("vlr");
         return _context.Database.Run(db =>
-            CommandReply.Answer(db.Scalar("SELECT valor FROM dados WHERE chave = $k", ("$k", key)) as string ?? "0"));
+            CommandReply.Answer(StoredValues.Get(db, key) ?? "0"));
     }
 
     private CommandReply FileWorkReport(CommandRequest request)
@@ -95,12 +95,7 @@ internal sealed partial class ProgressCommands
     }
 
     private void Put(Db db, string key, string value) =>
-        db.Execute(
-            """
-            INSERT INTO dados (chave, valor, gravado_em) VALUES ($k, $v, $t)
-            ON CONFLICT (chave) DO UPDATE SET valor = excluded.valor, gravado_em = excluded.gravado_em
-            """,
-            ("$k", key), ("$v", value), ("$t", _context.Now()));
+        StoredValues.Put(db, key, value, _context.Now());
 
     private static void AddPoints(Db db, long userId, int challenge, int dictation)
     {
@@ -127,7 +122,7 @@ internal sealed partial class ProgressCommands
     /// <summary>Completion lists hold one score per lesson from position 0, each followed by ",".</summary>
     private void RaiseLesson(Db db, string listKey, int lesson, int points)
     {
-        var stored = db.Scalar("SELECT valor FROM dados WHERE chave = $k", ("$k", listKey)) as string ?? "";
+        var stored = StoredValues.Get(db, listKey) ?? "";
         var scores = stored.Split(',').SkipLast(1)
             .Select(piece => int.TryParse(piece.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var score) ? score : 0)
             .ToList();

@@ -12,18 +12,13 @@ public sealed partial class StandInData
 
     /// <summary>The value stored by <c>gravaDados</c> under a key, or null.</summary>
     public string? GetStoredValue(string key) =>
-        _database.Run(db => db.Scalar("SELECT valor FROM dados WHERE chave = $k", ("$k", key)) as string);
+        _database.Run(db => StoredValues.Get(db, key));
 
     /// <summary>The recording the lab uploaded under a name (its wire form), or null.</summary>
     public string? GetRecording(string name) => GetStoredValue(LabCommands.RecordingKeyPrefix + name);
 
     public void SetStoredValue(string key, string value) => _database.Run(db =>
-        db.Execute(
-            """
-            INSERT INTO dados (chave, valor, gravado_em) VALUES ($k, $v, $t)
-            ON CONFLICT (chave) DO UPDATE SET valor = excluded.valor, gravado_em = excluded.gravado_em
-            """,
-            ("$k", key), ("$v", value), ("$t", DateTimeOffset.Now.ToString("o", System.Globalization.CultureInfo.InvariantCulture))));
+        StoredValues.Put(db, key, value, DateTimeOffset.Now.ToString("o", System.Globalization.CultureInfo.InvariantCulture)));
 
     /// <summary>Work reports in the order received, of one student or of all.</summary>
     public IReadOnlyList<WorkReport> GetWorkReports(int? studentId = null) => _database.Run(db => db.Query(
