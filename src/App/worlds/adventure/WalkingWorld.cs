@@ -33,8 +33,7 @@ public static class WalkingWorld
     }
 
     /// <summary>"CHALLENGE_71_3": the scene of a lesson's game.</summary>
-    public static string CenaDoJogo(TipoGame tipo, int licao) =>
-        ChavesDidaticos.Nome(tipo) + "_" + Livro.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_" + licao.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string CenaDoJogo(TipoGame tipo, int licao) => ChavesDidaticos.Cena(tipo, Livro, licao);
 
     /// <summary>Puts the stand-in game at a lesson's scene, whatever is registered there.</summary>
     public static void RegistraSubstituto(Game game, TipoGame tipo, int licao) =>

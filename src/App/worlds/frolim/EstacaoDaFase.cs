@@ -7,8 +7,7 @@ namespace App.Worlds.Frolim;
 public readonly record struct EstacaoDaFase(TipoGame Tipo, int Numero)
 {
     /// <summary>"DICTATION_51_4" or "CHALLENGE_51_2": the game scene for a book.</summary>
-    public string Cena(int livro) =>
-        ChavesDidaticos.Nome(Tipo) + "_" + livro.ToString(CultureInfo.InvariantCulture) + "_" + Numero.ToString(CultureInfo.InvariantCulture);
+    public string Cena(int livro) => ChavesDidaticos.Cena(Tipo, livro, Numero);
 
     /// <summary>The flag key (without the player suffix) that holds this station's entry.</summary>
     public string ChaveDasFlags => Tipo == TipoGame.DICTATION ? FasesFrolim.dicsCompletos : FasesFrolim.chasCompletos;

@@ -1,3 +1,4 @@
+using App.YoungChildren.Recorder;
 using System.Globalization;
 using Engine;
 
@@ -14,8 +15,7 @@ public static class DesafiosFrolim
 {
     public const int Desafios = 6;
 
-    public static string Cena(int livro, int n) =>
-        "CHALLENGE_" + livro.ToString(CultureInfo.InvariantCulture) + "_" + n.ToString(CultureInfo.InvariantCulture);
+    public static string Cena(int livro, int n) => ChavesDidaticos.Cena(TipoGame.CHALLENGE, livro, n);
 
     public static void Registra(Game game, int livro, int volume)
     {

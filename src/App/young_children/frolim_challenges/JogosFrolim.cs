@@ -1,3 +1,4 @@
+using App.YoungChildren.Recorder;
 using System.Globalization;
 using App.Main.Books;
 using Engine;
@@ -7,8 +8,7 @@ namespace App.YoungChildren.FrolimChallenges;
 /// <summary>The game scenes the Frolim stages open: for every Frolim volume, its Challenges 1 to 6 and its letter Dictations 1 to 18.</summary>
 public static class JogosFrolim
 {
-    public static string CenaDoDitado(int livro, int n) =>
-        "DICTATION_" + livro.ToString(CultureInfo.InvariantCulture) + "_" + n.ToString(CultureInfo.InvariantCulture);
+    public static string CenaDoDitado(int livro, int n) => ChavesDidaticos.Cena(TipoGame.DICTATION, livro, n);
 
     public static void Registra(Game game)
     {

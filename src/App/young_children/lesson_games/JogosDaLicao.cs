@@ -13,8 +13,7 @@ namespace App.YoungChildren.LessonGames;
 /// </summary>
 public static class JogosDaLicao
 {
-    public static string Cena(int livro, int licao) =>
-        ChavesDidaticos.Nome(TipoGame.CHALLENGE) + "_" + livro.ToString(CultureInfo.InvariantCulture) + "_" + licao.ToString(CultureInfo.InvariantCulture);
+    public static string Cena(int livro, int licao) => ChavesDidaticos.Cena(TipoGame.CHALLENGE, livro, licao);
 
     public static void Register(Game game)
     {

@@ -19,6 +19,10 @@ public static class ChavesDidaticos
 
     public static string Nome(TipoGame tipo) => tipo == TipoGame.DICTATION ? "DICTATION" : "CHALLENGE";
 
+    /// <summary>The scene of a book's game: "CHALLENGE_47_5", "DICTATION_51_4".</summary>
+    public static string Cena(TipoGame tipo, int livro, int n) =>
+        Nome(tipo) + "_" + livro.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     private static string Prefixo(int livro, string codAluno) =>
         livro.ToString(CultureInfo.InvariantCulture) + (codAluno ?? "");
 
