@@ -33,9 +33,15 @@ public sealed class Dialogo : Component
             if (idiomaDoMeuCara == DLgs.idioma) continue;
             var label = Owner.Get<Label>();
             if (label is null) continue;
-            int k = DLgs.idioma switch { DLgs.IDIOMA.ESPANHOL => 2, DLgs.IDIOMA.INGLES => 1, _ => 0 };
-            label.Text = Idiomas.Escolher(k, Textos);
+            label.Text = Idiomas.Escolher(DLgs.IdiomaToInt(DLgs.idioma), Textos);
         }
+    }
+
+    /// <summary>Puts other texts on the label, shown at once in the current language.</summary>
+    public void Troca(Texto3 texto)
+    {
+        Textos = texto.ComoLista();
+        if (Owner.Get<Label>() is { } label) label.Text = Idiomas.Escolher(DLgs.IdiomaToInt(DLgs.idioma), Textos);
     }
 
     /// <summary>Makes a label follow the language, with its Portuguese text as the scene's default.</summary>

@@ -122,6 +122,7 @@ public abstract class ArrastoComSoltura : Component, IBeginDragHandler, IDragHan
         if (casa is not null) Reporta(casa);
     }
 
-    protected static Vector2 Centro(SceneObject o) =>
+    /// <summary>Where an object stands for the nearest-slot rule: its rectangle's centre, or its position.</summary>
+    public static Vector2 Centro(SceneObject o) =>
         o.Rect != null ? o.WorldRect.Center : new Vector2(o.Position.X, o.Position.Y);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using App.Games.Shared;
 using Engine;
 
 namespace App.YoungChildren.FrolimChallenges;
@@ -25,7 +26,7 @@ public sealed class AreasSobAPeca
 
     /// <summary>Of the areas the piece lies on, the one whose centre is nearest <paramref name="centro"/>.</summary>
     public SceneObject? MaisPerto(Vector2 centro) =>
-        Vivas().OrderBy(a => Vector2.Distance(a.Rect != null ? a.WorldRect.Center : new Vector2(a.Position.X, a.Position.Y), centro)).FirstOrDefault();
+        Vivas().OrderBy(a => Vector2.Distance(ArrastoComSoltura.Centro(a), centro)).FirstOrDefault();
 
     // An area switched off or gone is heard leaving by no one.
     private List<SceneObject> Vivas()

@@ -61,6 +61,13 @@ public static class CenaDaCadeia
         for (int i = 1; i < montadas.Count; i++) montadas[i].Raiz.SetActive(false);
     }
 
+    /// <summary>A part's words checked as it is built: enough pictures for its pass, each with its word.</summary>
+    public static void ConferePalavras(string nome, IReadOnlyList<string> palavras, int minimo)
+    {
+        if (palavras.Count < minimo || palavras.Any(string.IsNullOrWhiteSpace))
+            throw new ArgumentException($"{nome}: needs at least {minimo} pictures, each with its word (got {palavras.Count})");
+    }
+
     private static void LigaFechar(Button botao)
     {
         var fechar = botao.Owner.Add<tiraEleMesmo>();

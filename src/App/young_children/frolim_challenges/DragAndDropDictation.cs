@@ -32,23 +32,20 @@ public sealed class DragAndDropDictation : ArrastoComSoltura
         base.OnBeginDrag(e);
     }
 
-    // The pictures the word lies over, the latest entered last.
-    private readonly List<string> _sobre = new();
+    private readonly AreasSobAPeca _sobre = new();
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        var nome = other.Owner.Name;
-        _sobre.Remove(nome);
-        if (Alvos.Contains(nome)) _sobre.Add(nome);
-        ObjetoColidido = Alvos.Contains(nome) ? nome : "";
+        bool alvo = Alvos.Contains(other.Owner.Name);
+        if (alvo) _sobre.Entra(other.Owner);
+        ObjetoColidido = alvo ? other.Owner.Name : "";
     }
 
     // A word carried over a picture and on past it is no longer over it: it is over the picture it
     // entered before that and still lies on, or over none, and let go there it is no answer at all.
     protected override void OnTriggerExit2D(Collider2D other)
     {
-        _sobre.Remove(other.Owner.Name);
-        if (other.Owner.Name == ObjetoColidido) ObjetoColidido = _sobre.Count > 0 ? _sobre[^1] : "";
+        if (_sobre.Sai(other.Owner) && other.Owner.Name == ObjetoColidido) ObjetoColidido = _sobre.Ultima?.Name ?? "";
     }
 
     public override void OnEndDrag(PointerEvent e)

@@ -12,9 +12,6 @@ public sealed class InstrucaoDaParte : Component
 
     protected override void OnEnable()
     {
-        if (Rotulo?.Owner.Get<Dialogo>() is not { } d || Texto is not { } t) return;
-        d.Textos = [t.Portugues, t.Ingles, t.Espanhol];
-        int k = DLgs.idioma switch { DLgs.IDIOMA.ESPANHOL => 2, DLgs.IDIOMA.INGLES => 1, _ => 0 };
-        Rotulo.Text = Idiomas.Escolher(k, d.Textos);
+        if (Texto is { } t) Rotulo?.Owner.Get<Dialogo>()?.Troca(t);
     }
 }

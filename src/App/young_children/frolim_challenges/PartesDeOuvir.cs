@@ -22,7 +22,7 @@ public static class PartesDeOuvir
     /// <summary>Jets that burst on the pictures found; one picture a word (at least six), asked in this order.</summary>
     public static CenaDaCadeia.Parte Game5_CHA_P1(IReadOnlyList<string> palavras, string nome = nameof(Game5_CHA_P1), Texto3? instrucao = null)
     {
-        Confere(nome, palavras, new FrolimChallenges.Game5_CHA_P1().AcertosParaPassar);
+        CenaDaCadeia.ConferePalavras(nome, palavras, new FrolimChallenges.Game5_CHA_P1().AcertosParaPassar);
         return new(nome, instrucao ?? Instrucao, m =>
         {
             var explosao = FigurasDeJogo.Figura(m.Area, "explosao", 0, 0, 150, 150, "BOOM!", Paleta.Ouro, ativa: false, forma: PlaceholderShape.Circle);
@@ -40,7 +40,7 @@ public static class PartesDeOuvir
     /// <summary>Cheeses the mouse eats on the pictures found; one picture a word (at least eight), asked in this order.</summary>
     public static CenaDaCadeia.Parte Game6_pt1(IReadOnlyList<string> palavras, string nome = nameof(Game6_pt1), Texto3? instrucao = null)
     {
-        Confere(nome, palavras, new FrolimChallenges.Game6_pt1().AcertosParaPassar);
+        CenaDaCadeia.ConferePalavras(nome, palavras, new FrolimChallenges.Game6_pt1().AcertosParaPassar);
         return new(nome, instrucao ?? Instrucao, m =>
         {
             var p = Monta<FrolimChallenges.Game6_pt1>(m, palavras, "mouse", "mouse ♪", Paleta.Cinza, out var rato, out var falso);
@@ -51,12 +51,6 @@ public static class PartesDeOuvir
             Liga(p, anim.comecoAnim, anim.alternaRatos);
             return p;
         });
-    }
-
-    private static void Confere(string nome, IReadOnlyList<string> palavras, int minimo)
-    {
-        if (palavras.Count < minimo || palavras.Any(string.IsNullOrWhiteSpace))
-            throw new ArgumentException($"{nome}: needs at least {minimo} pictures, each with its word (got {palavras.Count})");
     }
 
     private static T Monta<T>(CenaDaCadeia.Montagem m, IReadOnlyList<string> palavras, string figura, string figuraFalsa, Color cor,

@@ -88,7 +88,7 @@ public static class PartesDePares
     /// <summary>Outlines: one sound button and one picture a word (at least six), the chain's last part.</summary>
     public static CenaDaCadeia.Parte Game5_part10(IReadOnlyList<string> palavras, string nome = nameof(Game5_part10), Texto3? instrucao = null)
     {
-        Confere(nome, palavras, FrolimChallenges.Game5_part10.AcertosParaPassar);
+        CenaDaCadeia.ConferePalavras(nome, palavras, FrolimChallenges.Game5_part10.AcertosParaPassar);
         return new(nome, instrucao ?? Instrucao, m =>
         {
             var p = m.Area.Add<FrolimChallenges.Game5_part10>();
@@ -131,7 +131,7 @@ public static class PartesDePares
     /// <summary>The magnifying glass: one sound button and one object a word (at least eight); counts nothing in the chain.</summary>
     public static CenaDaCadeia.Parte CHA_3_3_2(IReadOnlyList<string> palavras, string nome = nameof(CHA_3_3_2), Texto3? instrucao = null)
     {
-        Confere(nome, palavras, FrolimChallenges.CHA_3_3_2.AcertosParaAcabar);
+        CenaDaCadeia.ConferePalavras(nome, palavras, FrolimChallenges.CHA_3_3_2.AcertosParaAcabar);
         return new(nome, instrucao ?? InstrucaoLupa, m =>
         {
             var p = m.Area.Add<FrolimChallenges.CHA_3_3_2>();
@@ -170,12 +170,6 @@ public static class PartesDePares
     }
 
     private const float AlturaSom = 90;
-
-    private static void Confere(string nome, IReadOnlyList<string> palavras, int minimo)
-    {
-        if (palavras.Count < minimo || palavras.Any(string.IsNullOrWhiteSpace))
-            throw new ArgumentException($"{nome}: needs at least {minimo} pictures, each with its word (got {palavras.Count})");
-    }
 
     /// <summary>The start screen's button over the game's objects, which wait hidden until it is pressed.</summary>
     private static (SceneObject btStart, SceneObject objetosJogo) Inicio(CenaDaCadeia.Montagem m, Action comeca)
