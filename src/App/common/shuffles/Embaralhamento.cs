@@ -10,12 +10,13 @@ namespace App.Common.Shuffles;
 internal static class Embaralhamento
 {
     /// <summary>Forward Fisher-Yates: j drawn in [i, n) from the layer's generator, the length read again at each step.</summary>
-    public static void Avante<T>(IList<T>? itens)
+    public static void Avante<T>(IList<T>? itens, Rng? rng = null)
     {
         if (itens is null) return;
+        rng ??= Rng.Shared;
         for (int i = 0; i < itens.Count; i++)
         {
-            int j = Rng.Shared.Range(i, itens.Count);
+            int j = rng.Range(i, itens.Count);
             (itens[i], itens[j]) = (itens[j], itens[i]);
         }
     }

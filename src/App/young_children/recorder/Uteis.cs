@@ -1,3 +1,4 @@
+using App.Common.Shuffles;
 using App.Worlds.Shared;
 using App.YoungChildren.Activities;
 using Engine;
@@ -36,13 +37,8 @@ public static class Uteis
     /// <summary>0 .. quantidade − 1 in random order (forward Fisher-Yates on the engine's generator).</summary>
     public static List<int> RandomizaArrayInt(int quantidade, Rng? rng = null)
     {
-        rng ??= Rng.Shared;
         var lista = Enumerable.Range(0, Math.Max(0, quantidade)).ToList();
-        for (int i = 0; i < lista.Count; i++)
-        {
-            int r = rng.Range(i, lista.Count);
-            (lista[i], lista[r]) = (lista[r], lista[i]);
-        }
+        Embaralhamento.Avante(lista, rng);
         return lista;
     }
 
