@@ -233,7 +233,7 @@ public static partial class ConstrutorDeAtividade
     {
         var (tipo, livro, licao) = Partes(cena)!.Value;
         var grava = controle.Add<gravaDidaticos>();
-        (grava.Game, grava.tipoGame, grava.siglaLivro) = (licao, tipo, "TU" + (livro - 46).ToString(CultureInfo.InvariantCulture));
+        (grava.Game, grava.tipoGame, grava.siglaLivro) = (licao, tipo, ChavesDidaticos.SiglaTollivo(livro));
         return grava;
     }
 

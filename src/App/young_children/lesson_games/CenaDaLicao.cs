@@ -33,7 +33,7 @@ public static class CenaDaLicao
         var grava = m.Controle.Add<gravaDidaticos>();
         grava.Game = licao;
         grava.tipoGame = TipoGame.CHALLENGE;
-        grava.siglaLivro = JogosDaLicao.Sigla(livro);
+        grava.siglaLivro = ChavesDidaticos.SiglaTollivo(livro);
         return m;
     }
 

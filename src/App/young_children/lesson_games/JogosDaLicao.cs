@@ -26,8 +26,6 @@ public static class JogosDaLicao
         game.Scenes.Register(Cena(livro, licao), build);
 
     /// <summary>"TU1", "TU2", "TU3": the volume's letters in the recorder's keys.</summary>
-    public static string Sigla(int livro) => "TU" + (livro - 46).ToString(CultureInfo.InvariantCulture);
-
     private static readonly Dictionary<int, LivroDeJogos> Livros = new()
     {
         [47] = new(47, new Color(0.30f, 0.55f, 0.85f), CenaDaLicao.Fechar, LigaFechar),

@@ -19,6 +19,9 @@ public static class ChavesDidaticos
 
     public static string Nome(TipoGame tipo) => tipo == TipoGame.DICTATION ? "DICTATION" : "CHALLENGE";
 
+    /// <summary>A Tollivo volume's code in its recorder's keys: "TU1" for book 47, "TU2", "TU3".</summary>
+    public static string SiglaTollivo(int livro) => "TU" + (livro - 46).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>The scene of a book's game: "CHALLENGE_47_5", "DICTATION_51_4".</summary>
     public static string Cena(TipoGame tipo, int livro, int n) =>
         Nome(tipo) + "_" + livro.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
