@@ -24,6 +24,17 @@ namespace App.Main.MainMenu;
 /// </summary>
 public static class CenaMenuLogado
 {
+    /// <summary>The head-up panel's canvas, which the worlds find by this name to hide it while a game covers them.</summary>
+    public const string CanvasHud = "MainGUI";
+
+    /// <summary>Shows the head-up panel again; its canvas, or null with no logged-in menu.</summary>
+    public static Canvas? LigaHud(Game game)
+    {
+        var canvas = game.FindIncludingInactive(CanvasHud)?.Get<Canvas>();
+        if (canvas != null) canvas.Enabled = true;
+        return canvas;
+    }
+
     public const string Name = "menuLogado";
 
     private static readonly Texto3 AreaDosPaisTexto = new("Área dos pais", "Parents' area", "Área de los padres");
@@ -80,8 +91,7 @@ public static class CenaMenuLogado
         Estante(tela, livros);
 
         // ---- Above every world: head-up panel, side menu, panels ----
-        // The worlds find the head-up panel by this name, to hide it while a game covers them.
-        var hud = scene.Canvas("MainGUI", sortOrder: 30);
+        var hud = scene.Canvas(CanvasHud, sortOrder: 30);
         menu.CanvasParaTirar = hud.Get<Canvas>();
         var pnlHud = hud.Group("pnlHUD");
         livros.pnlHUD = pnlHud;

@@ -28,7 +28,7 @@ public sealed class principalAdventure : Component, IPortalDaFase
     public const string ObjetoPortalLiberado = "posiPortalLiberado";
     public const string ObjetoBotaoPulo = "BT_Pulo";
     public const string ObjetoLevel = "Leveltxt";
-    public const string ObjetoHud = "MainGUI";
+    public const string ObjetoHud = App.Main.MainMenu.CenaMenuLogado.CanvasHud;
     public const string SpritePulo = "btPuloAdvFrol";
     public const float SegundosLancamento = 6f;
     public const float EsperaPortal = 2f, SubidaPortal = 1f, Escurecer = 2f;
@@ -227,8 +227,7 @@ public sealed class principalAdventure : Component, IPortalDaFase
     /// <summary>The main menu's head-up canvas, when there is one.</summary>
     public void ativavaHUDMenu()
     {
-        CanvasMenuLogado = Game.FindIncludingInactive(ObjetoHud)?.Get<Canvas>();
-        if (CanvasMenuLogado != null) CanvasMenuLogado.Enabled = true;
+        CanvasMenuLogado = App.Main.MainMenu.CenaMenuLogado.LigaHud(Game);
     }
 
     public static void atvAtivada() => liberaAtv = true;

@@ -19,7 +19,7 @@ public sealed class principalAdventureLV : Component
     public const string ObjetoDicaCaranguejo = "TapCaranguejo";
     public const string ObjetoBloqueio = "WaypointManager";
     public const string ObjetoAreaClique = "AreaClick";
-    public const string ObjetoHud = "MainGUI";
+    public const string ObjetoHud = App.Main.MainMenu.CenaMenuLogado.CanvasHud;
     public const string PrefixoMarca = "atvCompleta";
     public const string PrefixoFilhote = "filhote";
     public const string ObjetoBomba = "bomba";
@@ -130,8 +130,7 @@ public sealed class principalAdventureLV : Component
     /// <summary>The main menu's HUD canvas, when there is one.</summary>
     public void ativavaHUDMenu()
     {
-        CanvasMenuLogado = Game.FindIncludingInactive(ObjetoHud)?.Get<Canvas>();
-        if (CanvasMenuLogado != null) CanvasMenuLogado.Enabled = true;
+        CanvasMenuLogado = App.Main.MainMenu.CenaMenuLogado.LigaHud(Game);
     }
 
     /// <summary>Taps neither walk nor reach the stations: the blocker in front takes them.</summary>
