@@ -105,8 +105,7 @@ public static class ModeloDesafio7
             casa.RaycastTarget = false;
             casa.Color = Vazia;
             casa.Owner.At((k % 2 - 0.5f) * w, (1 - k / 2) * h, w, h);
-            casa.Owner.Tag = ArrastarSoltar.TagDoColisor;
-            FigurasDeJogo.Area(casa.Owner);
+            PecasDeArrastar.Alvo(casa.Owner);
         }
         var palavra = caixa.Label("Palavra_" + r.Palavra, r.Palavra, 34, Paleta.AzulTitulo);
         palavra.Style = FontStyle.Bold;

@@ -132,8 +132,7 @@ public static class ModeloDesafio8
             segmento.RaycastTarget = false;
             segmento.Color = GB_Cha_8.Apagado;
             segmento.Owner.At(segmentos[i].X, segmentos[i].Y, Segmento, Segmento);
-            segmento.Owner.Tag = ArrastarSoltar.TagDoColisor;
-            FigurasDeJogo.Area(segmento.Owner);
+            PecasDeArrastar.Alvo(segmento.Owner);
             var numero = segmento.Owner.Label("Numero", n.ToString(CultureInfo.InvariantCulture), 30, Color.White);
             numero.Style = FontStyle.Bold;
             numero.RaycastTarget = false;
@@ -144,8 +143,7 @@ public static class ModeloDesafio8
         var final = caixa.Image(GB_Cha_8.ColisorFinal, FigurasVerdes.Figura(r.Destino, Fim, Fim));
         final.RaycastTarget = false;
         final.Owner.At(fim.X, fim.Y, Fim, Fim);
-        final.Owner.Tag = ArrastarSoltar.TagDoColisor;
-        FigurasDeJogo.Area(final.Owner);
+        PecasDeArrastar.Alvo(final.Owner);
         var inicio = r.Trilha[0];
         var coisa = caixa.Image(Arrastar + r.Palavra, FigurasVerdes.Figura(r.Palavra, Objeto, Objeto));
         coisa.Owner.At(inicio.X, inicio.Y, Objeto, Objeto);

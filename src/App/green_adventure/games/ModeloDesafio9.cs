@@ -78,7 +78,6 @@ public static class ModeloDesafio9
         var cesta = root.Image(Cesta + tipo, Sprite.Placeholder(Cesta + tipo, 320, 220, legenda, tipo == GB_Cha_9.Verdura ? Paleta.Verde : Paleta.Laranja));
         cesta.RaycastTarget = false;
         cesta.Owner.At(x, -190, 320, 220);
-        cesta.Owner.Tag = ArrastarSoltar.TagDoColisor;
-        FigurasDeJogo.Area(cesta.Owner);
+        PecasDeArrastar.Alvo(cesta.Owner);
     }
 }
