@@ -23,9 +23,10 @@ public sealed class GB_Dic_4 : GB_Ditado
 
     public static string Nome(string palavra, int peca) => palavra + "_" + peca.ToString(CultureInfo.InvariantCulture);
 
+    protected override bool SemRepeticao => true;
+
     protected override void Comeca()
     {
-        Host?.DesativaBotaoAudio();
         foreach (var r in Lista)
         {
             RandomizarSortNum(PecasPorPalavra);
@@ -41,8 +42,9 @@ public sealed class GB_Dic_4 : GB_Ditado
                 peca.Name = nome;
                 guardaObj.Add(peca);
             }
-            StartRoutine(Assenta());
         }
+        // One settling for the whole tray, once every word's pieces are in it.
+        StartRoutine(Assenta());
     }
 
     private IEnumerator<Wait> Assenta()
