@@ -85,9 +85,6 @@ public abstract class ArrastoComSoltura : Component, IBeginDragHandler, IDragHan
     /// <summary>Tells the game which slot the piece was dropped on.</summary>
     protected abstract void Reporta(SceneObject casa);
 
-    /// <summary>An area left while the finger still holds the piece; no drop unless a book counts those.</summary>
-    protected virtual void AoSairArrastando(SceneObject casa) { }
-
     private void ArmaSoltura()
     {
         StopRoutine(_julgamento);
@@ -100,12 +97,8 @@ public abstract class ArrastoComSoltura : Component, IBeginDragHandler, IDragHan
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
-        if (other.Owner.Tag != TagDasCasas) return;
-        if (arrastando)
-        {
-            AoSairArrastando(other.Owner);
-            return;
-        }
+        // Areas left while the finger still holds the piece are no drop.
+        if (arrastando || other.Owner.Tag != TagDasCasas) return;
         if (Clock.FixedTime != _passoDaSoltura) return;
         if (!_deixadas.Contains(other.Owner)) _deixadas.Add(other.Owner);
     }

@@ -31,6 +31,17 @@ public sealed class ArrastarSoltar : ArrastoComSoltura
         if (!FicaPosicao) Volta = Owner;
     }
 
+    // The targets of this drag, gathered once at its start rather than at every step.
+    private readonly List<SceneObject> _alvos = new();
+
+    public override void OnBeginDrag(PointerEvent e)
+    {
+        base.OnBeginDrag(e);
+        _alvos.Clear();
+        if (VerificaColisaoArrastando && Owner.Scene is { } cena)
+            _alvos.AddRange(cena.AllObjects().Where(o => o != Owner && o.Tag == TagDoColisor && o.Rect != null));
+    }
+
     public override void OnDrag(PointerEvent e)
     {
         if (BloqueiaArrastar) return;
@@ -60,12 +71,11 @@ public sealed class ArrastarSoltar : ArrastoComSoltura
     // in that same move, and a path judged in order would see its segments out of order.
     private void Deixadas(RectF de, RectF para)
     {
-        if (Owner.Scene is not { } cena) return;
         var meio = de.Size / 2;
         var deixadas = new List<(float T, SceneObject Casa)>();
-        foreach (var o in cena.AllObjects())
+        foreach (var o in _alvos)
         {
-            if (o == Owner || o.Tag != TagDoColisor || !o.ActiveInHierarchy || o.Rect == null) continue;
+            if (!o.IsAlive || !o.ActiveInHierarchy) continue;
             if (o.Get<Collider2D>() is not { Enabled: true }) continue;
             var alvo = o.WorldRect;
             if (Sobrepoe(alvo, para)) continue;
