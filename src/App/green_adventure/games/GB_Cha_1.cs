@@ -31,11 +31,7 @@ public sealed class GB_Cha_1 : GB_Desafio
 
     protected override AudioClip? ClipeDoFim => Game.Resources.LoadClip(SomAcerto);
 
-    protected override void Comeca()
-    {
-        Host?.DesativaBotaoAudio();
-        base.Comeca();
-    }
+    protected override bool SemRepeticao => true;
 
     /// <summary>After a match the board goes on; after its fifth the second board comes.</summary>
     protected override void MontaRodada()

@@ -19,11 +19,7 @@ public sealed class GB_Cha_10 : GB_Desafio
 
     public static string Fundo(string pasta) => Pasta + pasta + "/Background";
 
-    protected override void Comeca()
-    {
-        Host?.DesativaBotaoAudio();
-        base.Comeca();
-    }
+    protected override bool SemRepeticao => true;
 
     protected override void MontaRodada()
     {

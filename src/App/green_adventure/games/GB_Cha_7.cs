@@ -25,11 +25,7 @@ public sealed class GB_Cha_7 : GB_Desafio
     // Each piece's drop is its own answer; the scene's input stays on throughout.
     protected override bool DesligaEntrada => false;
 
-    protected override void Comeca()
-    {
-        Host?.DesativaBotaoAudio();
-        base.Comeca();
-    }
+    protected override bool SemRepeticao => true;
 
     protected override void MontaRodada()
     {

@@ -19,11 +19,7 @@ public sealed class GB_Cha_8 : GB_Desafio
 
     protected override int Registros => Lista.Count;
 
-    protected override void Comeca()
-    {
-        Host?.DesativaBotaoAudio();
-        base.Comeca();
-    }
+    protected override bool SemRepeticao => true;
 
     protected override void MontaRodada()
     {

@@ -38,6 +38,9 @@ public abstract class GB_Desafio : GB_Variaveis
     /// <summary>A clip the last round's win sounds before the end screen, after its own.</summary>
     protected virtual AudioClip? ClipeDoFim => null;
 
+    /// <summary>Whether the game offers no replay of its question, so the host's replay control goes.</summary>
+    protected virtual bool SemRepeticao => false;
+
     protected override void OnStart()
     {
         if (Registros == 0)
@@ -45,6 +48,7 @@ public abstract class GB_Desafio : GB_Variaveis
             Log.Info($"{GetType().Name}: no rounds to play");
             return;
         }
+        if (SemRepeticao) Host?.DesativaBotaoAudio();
         Comeca();
     }
 

@@ -41,9 +41,10 @@ public sealed class GB_Dic_10 : GB_Ditado
 
     protected override int Registros => qntdRodada.Length;
 
+    protected override bool SemRepeticao => true;
+
     protected override void Comeca()
     {
-        Host?.DesativaBotaoAudio();
         int precisa = qntdRodada.Sum(), baus = qntdRodada.Max();
         if (Lista.Count < precisa || Baus.Count < baus || string.IsNullOrEmpty(Letra))
         {

@@ -19,9 +19,10 @@ public sealed class GB_Dic_5 : GB_Ditado
 
     protected override int Registros => Lista.Count;
 
+    protected override bool SemRepeticao => true;
+
     protected override void Comeca()
     {
-        Host?.DesativaBotaoAudio();
         for (int i = 0; i < BotoesAudio.Length; i++)
         {
             int id = i;
