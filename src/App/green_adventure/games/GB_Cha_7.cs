@@ -13,7 +13,6 @@ public sealed class GB_Cha_7 : GB_Desafio
     public const string Peca = "Peca";
     public const int Pecas = 6;
     public const float TempoDoArranjo = 0.5f;
-    public static readonly Color Encaixada = Color.White;
 
     public SceneObject?[] BoxDireitaEsquerda = new SceneObject?[2];
     public string PrefabPeca = "";
@@ -77,7 +76,7 @@ public sealed class GB_Cha_7 : GB_Desafio
             return;
         }
         Destroy(peca);
-        if (casa.Get<RawImage>() is { } tela) tela.Color = Encaixada;
+        PecasDeArrastar.Acende(casa);
         contAcerto++;
         if (contAcerto < Lista[Registro].ImagensRodada.Length) StartRoutine(TocarSomEncaixe());
         else Julga(true, Lista[Registro].Audio);

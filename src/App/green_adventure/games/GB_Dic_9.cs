@@ -56,7 +56,7 @@ public sealed class GB_Dic_9 : GB_Ditado
         if (!clicouLetra || !Toma(go.Name)) return;
         var resp = Lista[Registro].ObjetoResp;
         bool certo = resp != null && go.Name == resp.Name;
-        if (certo && resp!.Get<RawImage>() is { } tela) tela.Color = Color.White;
+        if (certo) PecasDeArrastar.Acende(resp);
         Julga(certo);
     }
 

@@ -19,7 +19,7 @@ public static class ModeloDesafio7
     /// <summary>A loose piece shows at half its own size, and so does its slot.</summary>
     public const float Escala = 0.5f;
     public const float AlturaDaColuna = 640;
-    public static readonly Color Vazia = new(1, 1, 1, 0.3f);
+    public static readonly Color Vazia = PecasDeArrastar.Apagado;
 
     /// <summary>One picture: its word and the own size of each of its pieces (two across, three down).</summary>
     public sealed record Conteudo(string Palavra, int LarguraDaPeca, int AlturaDaPeca);
