@@ -123,14 +123,6 @@ public abstract class GB_Desafio : GB_Variaveis
     /// <summary>Input is given back before the end screen, whatever the last clip did with it.</summary>
     protected virtual void AntesDoFim() => Entrada(true);
 
-    protected Wait Toca(AudioClip clip)
-    {
-        var fonte = Owner.Get<AudioSource>() ?? Owner.Add<AudioSource>();
-        fonte.Clip = clip;
-        fonte.Play();
-        return Wait.Seconds(clip.Length);
-    }
-
     protected void Entrada(bool ligada)
     {
         if (DesligaEntrada && Host?.EvntSystem is { IsAlive: true } entrada) entrada.SetActive(ligada);

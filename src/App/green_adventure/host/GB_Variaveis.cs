@@ -21,12 +21,7 @@ public class GB_Variaveis : Component
 
     public void RandomizarSortNum(int quantidade) => SortNum = Embaralhado(quantidade);
 
-    private static int[] Embaralhado(int n)
-    {
-        var a = Enumerable.Range(0, Math.Max(0, n)).ToArray();
-        Randomizar.randomizaNumero(a);
-        return a;
-    }
+    private static int[] Embaralhado(int n) => uteis.RandomizaArrayInt(n).ToArray();
 
     public void RandomizaArrayNumero(int[] a) => Randomizar.randomizaNumero(a);
 
@@ -42,11 +37,16 @@ public class GB_Variaveis : Component
     /// <summary>Plays the piece-fits sound, then opens the gate; the caller closed it before.</summary>
     public IEnumerator<Wait> TocarSomEncaixe()
     {
-        var clip = Game.Resources.LoadClip(SomEncaixe);
+        yield return Toca(Game.Resources.LoadClip(SomEncaixe));
+        LiberaExercicio = true;
+    }
+
+    /// <summary>Plays a clip on the game's own source; the wait is the clip's length.</summary>
+    protected Wait Toca(AudioClip clip)
+    {
         var fonte = Owner.Get<AudioSource>() ?? Owner.Add<AudioSource>();
         fonte.Clip = clip;
         fonte.Play();
-        yield return Wait.Seconds(clip.Length);
-        LiberaExercicio = true;
+        return Wait.Seconds(clip.Length);
     }
 }
